@@ -1,0 +1,3 @@
+namespace Brennock;
+
+public static class Placeholder;

@@ -1,0 +1,99 @@
+using System.Reflection;
+
+namespace Underleaf.Engine;
+
+/// <summary>What a run is given by whoever hosts it: the window or the headless player.</summary>
+public sealed record AppHost(IFileStore Files, TimeProvider Clock, int Seed)
+{
+    public Action<LogEntry>? Log { get; init; }
+
+    /// <summary>Puts a text on the system clipboard.</summary>
+    public Action<string>? SetClipboard { get; init; }
+}
+
+/// <summary>
+/// One run of the game. It owns every per-run value and is ambient to its thread, so several runs can share a process
+/// and a restart is simply a new <see cref="App"/> on the same files.
+/// </summary>
+public sealed class App
+{
+    [ThreadStatic]
+    private static App? current;
+
+    private object?[] values = new object?[64];
+
+    /// <summary>Begins a run and makes it the current one of this thread.</summary>
+    public App(AppHost host)
+    {
+        current = this;
+        Host = host;
+        Timer = new FrameTimer(host.Clock);
+        Random = new RandomSource(host.Seed);
+        CosmeticRandom = new RandomSource(~host.Seed);
+        Scenes = new SceneTree();
+    }
+
+    public static App Current => current ?? throw new InvalidOperationException("No App is running on this thread.");
+
+    public static string Version { get; } =
+        typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+    /// <summary>Raised for every log line; crash reporting listens here.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public AppHost Host { get; }
+    public IFileStore Files => Host.Files;
+    public SceneTree Scenes { get; }
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal FrameTimer Timer { get; }
+    internal RandomSource Random { get; }
+    internal RandomSource CosmeticRandom { get; }
+    internal RoutineRunner Routines { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame for the time that the clock has moved since the last one.</summary>
+    public void Frame(Action? draw = null)
+    {
+        current = this;
+        Timer.BeginFrame();
+        Scenes.FinishLoading();
+        Scenes.RunStarts();
+        while (Timer.BeginPhysicsStep())
+        {
+            Scenes.Run(Phase.PhysicsStep);
+            Routines.Resume(RoutinePhase.PhysicsStep);
+        }
+
+        Scenes.Run(Phase.Update);
+        Routines.Resume(RoutinePhase.Frame);
+        Tweens.Advance(Timer);
+        Scenes.Run(Phase.LateUpdate);
+        draw?.Invoke();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Scenes.RunDestructions();
+    }
+
+    /// <summary>Tells every node that the player has left the app or come back to it.</summary>
+    public void SetPaused(bool paused) => Scenes.Broadcast(paused ? Callback.Pause : Callback.Resume);
+
+    public void Quit() => Scenes.Broadcast(Callback.Quit);
+
+    internal void Write(LogEntry entry)
+    {
+        Host.Log?.Invoke(entry);
+        Logged?.Invoke(entry);
+    }
+
+    internal ref object? Slot(int index)
+    {
+        if (index >= values.Length)
+        {
+            Array.Resize(ref values, index * 2);
+        }
+
+        return ref values[index];
+    }
+}

@@ -1,0 +1,3 @@
+namespace Underleaf.Playtest;
+
+public static class Placeholder;
