@@ -1,3 +1,0 @@
-namespace Brennock;
-
-public static class Placeholder;
