@@ -1,0 +1,9 @@
+namespace Underleaf.Design;
+
+/// <summary>How a bug's picture is brought to life.</summary>
+public enum AnimationType
+{
+    FrameByFrame,
+    Animator,
+    Skeletal,
+}
