@@ -1,0 +1,73 @@
+namespace Underleaf.Engine;
+
+/// <summary>Plays one clip, once at a time. Whether it is playing follows the run's clock, with or without an audio device.</summary>
+public sealed class AudioChannel
+{
+    private readonly Mixer mixer = Mixer.Current;
+    private double startedAt = double.NegativeInfinity;
+    private double endsAt = double.NegativeInfinity;
+    private Voice sounding;
+    private Voice fading;
+
+    public AudioChannel(AudioClip clip)
+    {
+        Clip = clip;
+        mixer.Add(this);
+    }
+
+    public AudioClip Clip { get; }
+    public float Volume { get; set; } = 1;
+
+    /// <summary>The speed of playback, from the next <see cref="Play"/> on.</summary>
+    public float Pitch { get; set; } = 1;
+
+    public bool Loop { get; init; }
+    public bool IsPlaying => Time.Real < endsAt;
+
+    /// <summary>Plays from the beginning, unless the clip has only just started and its score asks to be heard out.</summary>
+    public void Play()
+    {
+        if (IsPlaying && Time.Real - startedAt < Clip.Score.Hold)
+        {
+            return;
+        }
+
+        startedAt = Time.Real;
+        endsAt = Loop ? double.PositiveInfinity : startedAt + Clip.Duration / Pitch;
+        SwitchTo(new Voice(Pitch * mixer.Vary(Clip.Score.Variation)));
+    }
+
+    public void Stop()
+    {
+        endsAt = double.NegativeInfinity;
+        SwitchTo(default);
+    }
+
+    internal void MixInto(Span<float> output)
+    {
+        if (Clip.ReadySamples is { } samples)
+        {
+            sounding.MixInto(output, samples, Volume, Loop);
+            fading.MixInto(output, samples, Volume, Loop);
+        }
+        else if (!Loop)
+        {
+            // Music may come in late, but a late effect is worse than none.
+            sounding = default;
+        }
+    }
+
+    private void SwitchTo(Voice next)
+    {
+        lock (mixer.Gate)
+        {
+            if (sounding.HasBeenHeard)
+            {
+                fading = sounding;
+                fading.FadeOut();
+            }
+
+            sounding = next;
+        }
+    }
+}

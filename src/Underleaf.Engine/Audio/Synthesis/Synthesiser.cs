@@ -1,0 +1,77 @@
+namespace Underleaf.Engine;
+
+/// <summary>Turns a score into samples.</summary>
+internal static class Synthesiser
+{
+    /// <summary>Every sound is scaled to peak here, a decibel under full scale. Channels set how loud it is played.</summary>
+    private const float Peak = 0.89f;
+
+    /// <summary>No player strikes twice alike: the share by which a note may be softer than written.</summary>
+    private const float Unevenness = 0.15f;
+
+    private const int RightRoomStretch = 26;
+
+    /// <returns>Left and right samples in turn.</returns>
+    public static short[] Render(Score score)
+    {
+        var frames = Frames(score.Duration);
+        var left = new float[Math.Max(frames, Frames(score.RingTime)) + 1];
+        var right = new float[left.Length];
+        PlayNotes(score.Notes, left, right);
+        if (score.Room > 0)
+        {
+            Reverb.Apply(left, score.Room, 0);
+            Reverb.Apply(right, score.Room, RightRoomStretch);
+        }
+
+        // What rings past the end is laid over the beginning, so a loop has no seam.
+        for (var i = frames; score.Loops && i < left.Length; i++)
+        {
+            left[i % frames] += left[i];
+            right[i % frames] += right[i];
+        }
+
+        return Interleave(left.AsSpan(0, frames), right.AsSpan(0, frames));
+    }
+
+    private static int Frames(double seconds) => (int)(seconds * AudioClip.SampleRate);
+
+    private static void PlayNotes(Note[] notes, float[] left, float[] right)
+    {
+        var touch = new Random(notes.Length);
+        foreach (var alike in notes.GroupBy(note => (note.Instrument, note.Pitch, note.Length)))
+        {
+            var samples = alike.Key.Instrument.Play(alike.Key.Pitch, alike.Key.Length);
+            foreach (var note in alike)
+            {
+                var gain = note.Gain * (1 - Unevenness * touch.NextSingle());
+                var (toRight, toLeft) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
+                var (start, leftGain, rightGain) = (Frames(note.Start), gain * toLeft, gain * toRight);
+                for (var i = 0; i < samples.Length; i++)
+                {
+                    left[start + i] += samples[i] * leftGain;
+                    right[start + i] += samples[i] * rightGain;
+                }
+            }
+        }
+    }
+
+    private static short[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    {
+        var loudest = float.Epsilon;
+        for (var i = 0; i < left.Length; i++)
+        {
+            loudest = Math.Max(loudest, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
+        }
+
+        var scale = Peak * short.MaxValue / loudest;
+        var samples = new short[left.Length * 2];
+        for (var i = 0; i < left.Length; i++)
+        {
+            samples[i * 2] = (short)(left[i] * scale);
+            samples[i * 2 + 1] = (short)(right[i] * scale);
+        }
+
+        return samples;
+    }
+}
