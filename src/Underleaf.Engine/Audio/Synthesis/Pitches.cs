@@ -15,7 +15,9 @@ internal static class Pitches
     /// <summary>Reads the letter and accidental that begin a note or a chord, as semitones above C.</summary>
     public static int ParseLetter(string text, out string rest)
     {
-        var natural = text is [>= 'A' and <= 'G', ..] ? "C D EF G A B".IndexOf(text[0]) : throw new FormatException($"'{text}' is no note.");
+        var natural = text is [>= 'A' and <= 'G', ..]
+            ? "C D EF G A B".IndexOf(text[0])
+            : throw new FormatException($"'{text}' is no note.");
         var accidental = text switch { [_, '#', ..] => 1, [_, 'b', ..] => -1, _ => 0 };
         rest = text[(1 + Math.Abs(accidental))..];
         return natural + accidental;
@@ -47,5 +49,6 @@ internal sealed record Chord(int Root, int[] Intervals)
         _ => throw new FormatException($"{degree} is no degree of a chord."),
     };
 
-    private static int Above(int lowest, int pitch) => lowest + ((pitch - lowest) % Pitches.Octave + Pitches.Octave) % Pitches.Octave;
+    private static int Above(int lowest, int pitch) =>
+        lowest + ((pitch - lowest) % Pitches.Octave + Pitches.Octave) % Pitches.Octave;
 }

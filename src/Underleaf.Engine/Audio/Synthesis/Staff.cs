@@ -9,7 +9,6 @@ internal sealed class Staff(SourceLine heading, List<Chord[]> chords)
     private readonly Instrument instrument = Instrument.Named(heading.Subject);
     private readonly float gain = heading.Number("gain", 1);
     private readonly float pan = heading.Number("pan");
-    private readonly int shift = (int)heading.Number("shift");
     private readonly int lowest = Pitches.Parse(heading.Text("at") ?? "C4");
 
     /// <summary>Seconds between the notes of a chord.</summary>
@@ -52,7 +51,7 @@ internal sealed class Staff(SourceLine heading, List<Chord[]> chords)
             var force = text[^1] switch { '!' => Loud, '?' => Soft, _ => 1 };
             foreach (var (order, pitch) in PitchesOf(text, bar, from).Order().Index())
             {
-                yield return new Note(instrument, pitch + shift, start + order * strum, length, gain * force, pan);
+                yield return new Note(instrument, pitch, start + order * strum, length, gain * force, pan);
             }
         }
     }
@@ -71,13 +70,16 @@ internal sealed class Staff(SourceLine heading, List<Chord[]> chords)
         from step in bar.Index()
         select (step.Item, place.Item, (double)step.Index / bar.Length, (step.Index + 1.0) / bar.Length);
 
-    private IEnumerable<int> PitchesOf(string step, int bar, double within) => step.TrimEnd('!', '?').Split('+').SelectMany(sign => sign switch
+    private IEnumerable<int> PitchesOf(string step, int bar, double within) =>
+        step.TrimEnd('!', '?').Split('+').SelectMany(sign => Meaning(sign, bar, within));
+
+    private IEnumerable<int> Meaning(string sign, int bar, double within) => sign switch
     {
         "x" => [lowest],
         "*" => ChordAt(bar, within).CloseAbove(lowest),
         [>= '0' and <= '9', ..] => [ChordAt(bar, within).Degree(int.Parse(sign), lowest)],
         _ => [Pitches.Parse(sign)],
-    });
+    };
 
     private Chord ChordAt(int bar, double within) => bar < chords.Count
         ? chords[bar][(int)(within * chords[bar].Length)]
