@@ -20,6 +20,27 @@ public interface IFileStore
 
 public static class FileStoreExtensions
 {
+    private const int ReadAttempts = 3;
+
+    /// <summary>Whether an exception is one that a file store may throw.</summary>
+    public static bool IsFileFailure(this Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Reads a file that must not be taken for lost because of one hiccup of the disk.</summary>
+    public static byte[]? ReadWithRetries(this IFileStore files, string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return files.Read(name);
+            }
+            catch (Exception exception) when (exception.IsFileFailure() && attempt < ReadAttempts)
+            {
+                // Only the last attempt's failure reaches the caller.
+            }
+        }
+    }
+
     /// <summary>Writes beside the file and then swaps it in, so that the file is always either the old one or the new one.</summary>
     public static void Replace(this IFileStore files, string name, ReadOnlySpan<byte> bytes)
     {

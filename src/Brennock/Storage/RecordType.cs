@@ -1,0 +1,18 @@
+using System.Reflection;
+
+namespace Brennock;
+
+/// <summary>A record type as a tool sees it: a name, and JSON in and out.</summary>
+/// <param name="LoadJson">Gives the record as last saved.</param>
+/// <param name="SaveJson">Replaces and saves the record; absent fields take their defaults. Throws on unreadable JSON.</param>
+public sealed record RecordType(string Name, Func<string> LoadJson, Action<string> SaveJson)
+{
+    public static RecordType Of<T>() where T : BaseData<T>, new() => new(
+        typeof(T).Name,
+        () => JsonWrapper.ToJson(BaseData<T>.Load()),
+        json => BaseData<T>.Replace(JsonWrapper.FromJsonOverwrite<T>(json, null)));
+
+    internal static RecordType Of(Type type) =>
+        (RecordType)typeof(RecordType).GetMethod(nameof(Of), BindingFlags.Public | BindingFlags.Static)!
+            .MakeGenericMethod(type).Invoke(null, null)!;
+}
