@@ -1,0 +1,52 @@
+namespace Underleaf.Design;
+
+/// <summary>The rice, and the weed, in one pack, by nest level.</summary>
+public sealed class ResourcePackSheet(CsvRow row) : Sheet<ResourcePackSheet>
+{
+    public readonly int level = row.Int();
+    public readonly int resourceNum = row.Int();
+}
+
+/// <summary>What the campaign produces, by the number of stages won.</summary>
+public sealed class IdleRewardSheet(CsvRow row) : Sheet<IdleRewardSheet>
+{
+    public readonly int stage = row.Int();
+
+    /// <summary>Larvae a minute.</summary>
+    public readonly int produceSpeed = row.Int();
+}
+
+/// <summary>The starter pack's versions, 1 to 3.</summary>
+public sealed class StarterPackSheet(CsvRow row) : Sheet<StarterPackSheet>
+{
+    public readonly int pack = row.Int();
+    public readonly float price = row.Float();
+    public readonly int gem = row.Int();
+
+    /// <summary>Rice and weed, in packs of <see cref="ResourcePackSheet.resourceNum"/>.</summary>
+    public readonly float resourcesMin = row.Float();
+
+    /// <summary>Larvae, in minutes of <see cref="IdleRewardSheet.produceSpeed"/>.</summary>
+    public readonly int larvalMin = row.Int();
+
+    public readonly int fragNum = row.Int();
+    public readonly BugsEnum bugName = row.Member<BugsEnum>();
+}
+
+/// <summary>The shop's bundles, 0 to 2.</summary>
+public sealed class BundleSheet(CsvRow row) : Sheet<BundleSheet>
+{
+    public readonly int id = row.Int();
+    public readonly float price = row.Float();
+    public readonly int gem = row.Int();
+
+    /// <summary>Rice and weed, in packs of <see cref="ResourcePackSheet.resourceNum"/>.</summary>
+    public readonly float resourcesMin = row.Float();
+
+    /// <summary>Larvae, in minutes of <see cref="IdleRewardSheet.produceSpeed"/>.</summary>
+    public readonly int larvalMin = row.Int();
+
+    public readonly int fragNum = row.Int();
+    public readonly BugsEnum bugName = row.Member<BugsEnum>();
+    public readonly string name = row.Text();
+}
