@@ -19,23 +19,7 @@ public sealed class UnderAttackRewardsSheet(CsvRow row) : Sheet<UnderAttackRewar
 }
 
 /// <summary>The rarity of the cards that a defence pays, by nest level.</summary>
-public sealed class UnderAttackCardRateSheet(CsvRow row) : Sheet<UnderAttackCardRateSheet>, IRarityChances
-{
-    public readonly int level = row.Int();
-    public readonly float Uncommon = row.Float();
-    public readonly float Rare = row.Float();
-    public readonly float Epic = row.Float();
-    public readonly float Legendary = row.Float();
-
-    public float ChanceOf(GeneralRarity rarity) => rarity switch
-    {
-        GeneralRarity.Uncommon => Uncommon,
-        GeneralRarity.Rare => Rare,
-        GeneralRarity.Epic => Epic,
-        GeneralRarity.Legendary => Legendary,
-        _ => 0,
-    };
-}
+public sealed class UnderAttackCardRateSheet(CsvRow row) : RaritySheet<UnderAttackCardRateSheet>(row);
 
 /// <summary>Which rare bug raids a player, by band of ranks.</summary>
 public sealed class InvasionRateSheet(CsvRow row) : Sheet<InvasionRateSheet>, IRarityChances

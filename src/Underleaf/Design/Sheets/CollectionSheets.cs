@@ -1,23 +1,7 @@
 namespace Underleaf.Design;
 
 /// <summary>The rarity of a bug on the gacha's board, by nest level.</summary>
-public sealed class BugRateSheet(CsvRow row) : Sheet<BugRateSheet>, IRarityChances
-{
-    public readonly int level = row.Int();
-    public readonly float Uncommon = row.Float();
-    public readonly float Rare = row.Float();
-    public readonly float Epic = row.Float();
-    public readonly float Legendary = row.Float();
-
-    public float ChanceOf(GeneralRarity rarity) => rarity switch
-    {
-        GeneralRarity.Uncommon => Uncommon,
-        GeneralRarity.Rare => Rare,
-        GeneralRarity.Epic => Epic,
-        GeneralRarity.Legendary => Legendary,
-        _ => 0,
-    };
-}
+public sealed class BugRateSheet(CsvRow row) : RaritySheet<BugRateSheet>(row);
 
 /// <summary>The weights of a board's three cards. See <see cref="AntData.GetGachaRule"/>.</summary>
 public sealed class GachaRuleSheet(CsvRow row) : Sheet<GachaRuleSheet>

@@ -16,10 +16,9 @@ public sealed class IdleRewardSheet(CsvRow row) : Sheet<IdleRewardSheet>
     public readonly int produceSpeed = row.Int();
 }
 
-/// <summary>The starter pack's versions, 1 to 3.</summary>
-public sealed class StarterPackSheet(CsvRow row) : Sheet<StarterPackSheet>
+/// <summary>What one of the shop's offers holds.</summary>
+public abstract class OfferSheet<TRow>(CsvRow row) : Sheet<TRow> where TRow : Sheet<TRow>
 {
-    public readonly int pack = row.Int();
     public readonly float price = row.Float();
     public readonly int gem = row.Int();
 
@@ -33,20 +32,15 @@ public sealed class StarterPackSheet(CsvRow row) : Sheet<StarterPackSheet>
     public readonly BugsEnum bugName = row.Member<BugsEnum>();
 }
 
+/// <summary>The starter pack's versions, 1 to 3.</summary>
+public sealed class StarterPackSheet(CsvRow row) : OfferSheet<StarterPackSheet>(row)
+{
+    public readonly int pack = row.Int();
+}
+
 /// <summary>The shop's bundles, 0 to 2.</summary>
-public sealed class BundleSheet(CsvRow row) : Sheet<BundleSheet>
+public sealed class BundleSheet(CsvRow row) : OfferSheet<BundleSheet>(row)
 {
     public readonly int id = row.Int();
-    public readonly float price = row.Float();
-    public readonly int gem = row.Int();
-
-    /// <summary>Rice and weed, in packs of <see cref="ResourcePackSheet.resourceNum"/>.</summary>
-    public readonly float resourcesMin = row.Float();
-
-    /// <summary>Larvae, in minutes of <see cref="IdleRewardSheet.produceSpeed"/>.</summary>
-    public readonly int larvalMin = row.Int();
-
-    public readonly int fragNum = row.Int();
-    public readonly BugsEnum bugName = row.Member<BugsEnum>();
     public readonly string name = row.Text();
 }
