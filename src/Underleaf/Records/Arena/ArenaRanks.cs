@@ -11,8 +11,6 @@ public static class ArenaRanks
     /// <summary>Ranks up to this one are places on the list of opponents.</summary>
     public const int Listed = 100;
 
-    private static IEnumerable<RankConvertSheet> Bands => RankConvertSheet.GetDictionary().Values;
-
     /// <summary>A rank that jitters around its band's line, as if others played too; null when no band holds the trophies.</summary>
     internal static int? UnlistedRank(long trophies)
     {
@@ -21,7 +19,7 @@ public static class ArenaRanks
             return Unranked;
         }
 
-        if (Bands.FirstOrDefault(row => row.trophy[0] <= trophies && trophies <= row.trophy[1]) is not { } band)
+        if (RankConvertSheet.Rows.FirstOrDefault(row => row.trophy[0] <= trophies && trophies <= row.trophy[1]) is not { } band)
         {
             return null;
         }
@@ -45,5 +43,5 @@ public static class ArenaRanks
     }
 
     private static RankConvertSheet? BandOf(int rank) =>
-        rank >= Unranked ? null : Bands.FirstOrDefault(row => row.rank[1] <= rank && rank <= row.rank[0]);
+        rank >= Unranked ? null : RankConvertSheet.Rows.FirstOrDefault(row => row.rank[1] <= rank && rank <= row.rank[0]);
 }

@@ -34,7 +34,7 @@ public sealed class InfoPlayerDatas : BaseData<InfoPlayerDatas>
         if (arrOtherPlayerId.Length == 0)
         {
             myInfo = new InfoPlayer { country = PlayerFlag };
-            var ids = Enumerable.Range(0, InfoPlayerSheet.GetDictionary().Count);
+            var ids = Enumerable.Range(0, InfoPlayerSheet.Rows.Length);
             arrOtherPlayerId = [.. ids.OrderBy(_ => Rng.Value).Take(ArenaRanks.Listed)];
             Save();
         }
@@ -48,7 +48,7 @@ public sealed class InfoPlayerDatas : BaseData<InfoPlayerDatas>
     public InfoPlayer GetPlayer(int i)
     {
         var opponent = arrOtherPlayerData[i];
-        var row = InfoPlayerSheet.Get(opponent.id, DefaultReturnKind.Exception);
+        var row = InfoPlayerSheet.Get(opponent.id);
         var avatar = Enum.Parse<BugsEnum>(row.avatarID.Replace(" ", ""));
         return new() { name = row.name, country = row.country, avatarID = avatar, rank = i + 1, trophy = opponent.trophy };
     }
