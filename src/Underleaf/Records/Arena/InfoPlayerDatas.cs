@@ -49,8 +49,7 @@ public sealed class InfoPlayerDatas : BaseData<InfoPlayerDatas>
     {
         var opponent = arrOtherPlayerData[i];
         var row = InfoPlayerSheet.Get(opponent.id);
-        var avatar = Enum.Parse<BugsEnum>(row.avatarID.Replace(" ", ""));
-        return new() { name = row.name, country = row.country, avatarID = avatar, rank = i + 1, trophy = opponent.trophy };
+        return new() { name = row.name, country = row.country, avatarID = row.avatarID, rank = i + 1, trophy = opponent.trophy };
     }
 
     public InfoPlayer GetMyInfo()
