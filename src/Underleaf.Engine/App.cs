@@ -44,11 +44,13 @@ public sealed class App
     public AppHost Host { get; }
     public IFileStore Files => Host.Files;
     public SceneTree Scenes { get; }
+    public InputQueue Input { get; } = new();
     public int TargetFrameRate { get; set; } = 60;
 
     internal FrameTimer Timer { get; }
     internal RandomSource Random { get; }
     internal RandomSource CosmeticRandom { get; }
+    internal InputRouter Router { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
 
@@ -59,11 +61,13 @@ public sealed class App
     {
         current = this;
         Timer.BeginFrame();
+        Router.Deliver(Input);
         Scenes.FinishLoading();
         Scenes.RunStarts();
         while (Timer.BeginPhysicsStep())
         {
             Scenes.Run(Phase.PhysicsStep);
+            PerRun<PhysicsWorld>.Value.Step();
             Routines.Resume(RoutinePhase.PhysicsStep);
         }
 

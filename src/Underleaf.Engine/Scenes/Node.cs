@@ -87,8 +87,19 @@ public partial class Node
 
     public override string ToString() => Name;
 
-    /// <summary>Called when the node is moved in the tree, shown or hidden.</summary>
-    private protected virtual void OnPlaceChanged() { }
+    internal void DrawWith(Painter painter) => OnDraw(painter);
+
+    /// <summary>Draws a <see cref="Visual"/> or a <see cref="Widget"/>. It must change nothing: a headless run never calls it.</summary>
+    protected virtual void OnDraw(Painter painter) { }
+
+    /// <summary>Has the widgets round this node laid out again.</summary>
+    private protected void OnPlaceChanged()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            (node as Widget)?.Invalidate();
+        }
+    }
 
     private void Collect<T>(List<T> found) where T : class
     {

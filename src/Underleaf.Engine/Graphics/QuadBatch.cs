@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>Gathers textured quads, in device pixels, and draws those that share a paint in one call.</summary>
+internal sealed unsafe partial class QuadBatch
+{
+    private const string Skia = "libSkiaSharp";
+    private const int Capacity = 2048;
+
+    private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
+
+    private readonly Vector2[] positions = new Vector2[Capacity * 4];
+    private readonly Vector2[] texels = new Vector2[Capacity * 4];
+    private readonly uint[] colors = new uint[Capacity * 4];
+    private readonly ushort[] indices = [.. Enumerable.Range(0, Capacity * 6).Select(i => (ushort)(i / 6 * 4 + Corners[i % 6]))];
+    private SKPaint? paint;
+    private int vertices;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Opens a quad, to be followed by its four corners in turn.</summary>
+    public void Begin(SKPaint with)
+    {
+        if (with != paint || vertices == positions.Length)
+        {
+            Flush();
+            paint = with;
+        }
+    }
+
+    public void Corner(Vector2 position, Vector2 texel, uint color)
+    {
+        positions[vertices] = position;
+        texels[vertices] = texel;
+        colors[vertices++] = color;
+    }
+
+    public void Flush()
+    {
+        if (vertices == 0)
+        {
+            return;
+        }
+
+        // The managed wrapper takes only whole arrays and allocates for every batch, so this goes to Skia directly.
+        fixed (Vector2* at = positions, from = texels)
+        fixed (uint* tints = colors)
+        fixed (ushort* order = indices)
+        {
+            var mesh = sk_vertices_make_copy(SKVertexMode.Triangles, vertices, at, from, tints, vertices / 4 * 6, order);
+            sk_canvas_draw_vertices(Canvas.Handle, mesh, SKBlendMode.Modulate, paint!.Handle);
+            sk_vertices_unref(mesh);
+        }
+
+        vertices = 0;
+    }
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_vertices_make_copy(
+        SKVertexMode mode, int count, Vector2* positions, Vector2* texels, uint* colors, int indexCount, ushort* indices);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_canvas_draw_vertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [LibraryImport(Skia)]
+    private static partial void sk_vertices_unref(nint vertices);
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>Draws the current run: into a window through OpenGL, or on the CPU into a PNG.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+
+    private readonly GRContext? gpu;
+    private readonly TextureCache textures;
+    private readonly ScenePainter scene;
+    private GRBackendRenderTarget? target;
+    private SKSurface? window;
+    private bool prepared;
+
+    private Renderer(GRContext? gpu)
+    {
+        this.gpu = gpu;
+        textures = new(inBackground: gpu is not null);
+        scene = new(new Painter(textures));
+    }
+
+    public static Renderer ForPictures() => new(null);
+
+    /// <summary>A renderer for the OpenGL context that is current, or none when Skia cannot use it.</summary>
+    public static Renderer? ForOpenGl(Func<string, nint> findFunction)
+    {
+        // Under GLX the loader answers for any name, and Skia then crashes in what it takes to be EGL.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        var gpu = functions is null ? null : GRContext.CreateGl(functions);
+        gpu?.SetResourceCacheLimit(64 << 20);
+        return gpu is null ? null : new(gpu);
+    }
+
+    /// <summary>Draws into the default framebuffer, which must have 8 stencil bits. The size is in pixels.</summary>
+    public void DrawWindow(int width, int height)
+    {
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            window?.Dispose();
+            target?.Dispose();
+            target = new(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+            window = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        Draw(window!.Canvas, new(width, height));
+        gpu!.Flush();
+        if (!prepared)
+        {
+            prepared = true;
+            textures.Prepare(AllSheets());
+        }
+    }
+
+    public byte[] DrawPng(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+        Draw(surface.Canvas, new(width, height));
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        window?.Dispose();
+        target?.Dispose();
+        gpu?.Dispose();
+    }
+
+    private static IEnumerable<Sheet> AllSheets()
+    {
+        foreach (var picture in Picture.AllNames.Select(Picture.Load))
+        {
+            yield return picture.Sheet;
+            if (picture.File.Parts.Count > 0)
+            {
+                yield return Rig.Load(picture.Name).PartSheet;
+            }
+        }
+    }
+
+    private void Draw(SKCanvas canvas, Vector2 size)
+    {
+        var viewport = Screen.Fit(size);
+        textures.BeginFrame(viewport.Height / Screen.Height);
+        canvas.Clear(new SKColor(0xFF170F1E));
+        scene.Draw(canvas, viewport);
+    }
+}

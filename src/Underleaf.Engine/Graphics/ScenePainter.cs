@@ -1,0 +1,141 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>Something that is drawn in the world. Higher orders are in front; equal ones are drawn in tree order.</summary>
+public interface ISorted
+{
+    int Order { get; }
+}
+
+/// <summary>Walks the scene and draws it: the world through the camera, then the canvases.</summary>
+internal sealed class ScenePainter(Painter painter)
+{
+    private const float PressedScale = 0.94f;
+
+    private readonly List<(Node Node, Matrix3x2 Parent, float Opacity)> found = [];
+    private readonly List<long> order = [];
+
+    public void Draw(SKCanvas target, Rect viewport)
+    {
+        var toDevice = Matrix3x2.CreateScale(viewport.Size / new Vector2(Screen.Width, -Screen.Height))
+            * Matrix3x2.CreateTranslation(viewport.Center);
+        var canvases = Canvas.Shown;
+        var lowest = canvases.FindLastIndex(static canvas => canvas.HidesAllBelow);
+        painter.Begin(target, viewport);
+        if (lowest < 0 && Camera.Main is { } camera)
+        {
+            DrawWorld(camera.WorldToCanvasMatrix * toDevice);
+        }
+
+        for (var i = Math.Max(lowest, 0); i < canvases.Count; i++)
+        {
+            DrawTree(canvases[i], toDevice, 1);
+        }
+
+        painter.End();
+    }
+
+    private void DrawWorld(in Matrix3x2 toDevice)
+    {
+        Collect(App.Current.Scenes.Root, toDevice, 1);
+        Collect(App.Current.Scenes.Persistent, toDevice, 1);
+        order.Sort();
+        foreach (var key in order)
+        {
+            var (node, parent, opacity) = found[(int)key];
+            if (node is Widget widget)
+            {
+                DrawTree(widget, parent, opacity);
+            }
+            else
+            {
+                DrawNode(node, node.LocalMatrix * parent, opacity * node.Alpha);
+            }
+        }
+
+        order.Clear();
+        found.Clear();
+    }
+
+    private void Collect(Node node, in Matrix3x2 parent, float opacity)
+    {
+        if (!node.Active || node.Alpha <= 0)
+        {
+            return;
+        }
+
+        if (node is ISorted sorted)
+        {
+            order.Add((long)sorted.Order << 32 | (uint)found.Count);
+            found.Add((node, parent, opacity));
+        }
+
+        if (node.ChildCount > 0 && node is not Widget)
+        {
+            var matrix = node.LocalMatrix * parent;
+            foreach (var child in node.ChildSpan)
+            {
+                Collect(child, matrix, opacity * node.Alpha);
+            }
+        }
+    }
+
+    /// <summary>Draws a tree of widgets, and then whatever in it is raised.</summary>
+    private void DrawTree(Widget top, in Matrix3x2 parent, float opacity)
+    {
+        top.EnsureLayout();
+        var first = found.Count;
+        DrawBranch(top, parent, opacity);
+        for (var i = first; i < found.Count; i++)
+        {
+            var raised = found[i];
+            DrawBranch(raised.Node, raised.Parent, raised.Opacity);
+        }
+
+        CollectionsMarshal.SetCount(found, first);
+    }
+
+    private void DrawBranch(Node node, in Matrix3x2 parent, float opacity)
+    {
+        opacity *= node.Alpha;
+        if (opacity <= 0)
+        {
+            return;
+        }
+
+        var matrix = node.LocalMatrix * parent;
+        matrix = node is Button { LooksPressed: true } ? Matrix3x2.CreateScale(PressedScale) * matrix : matrix;
+        DrawNode(node, matrix, opacity);
+        var clipper = node is Widget { Clips: true } widget ? widget : null;
+        if (clipper is not null)
+        {
+            painter.PushClip(clipper.LaidOutRect);
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child is Widget { Active: true, Raised: true })
+            {
+                found.Add((child, matrix, opacity));
+            }
+            else if (child.Active)
+            {
+                DrawBranch(child, matrix, opacity);
+            }
+        }
+
+        if (clipper is not null)
+        {
+            painter.PopClip();
+        }
+    }
+
+    private void DrawNode(Node node, in Matrix3x2 matrix, float opacity)
+    {
+        painter.Transform = matrix;
+        painter.Opacity = opacity;
+        node.DrawWith(painter);
+    }
+}

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>Drawings that are rasterised together into one texture: one picture, the parts of a rig, or its frames.</summary>
+internal sealed class Sheet
+{
+    private const int Gap = 2;
+    private const int LongestSide = 2048;
+
+    private readonly Action<SKCanvas, int> paint;
+    private readonly Lazy<Rect[]> cells;
+    private readonly int gap;
+
+    /// <summary>A sheet that is exactly one picture, edge to edge, so that it can be stretched or tiled.</summary>
+    public Sheet(Rect bounds, Action<SKCanvas, int> paint)
+    {
+        this.paint = paint;
+        cells = new([bounds]);
+    }
+
+    /// <summary>A sheet of drawings, each trimmed to what it really covers within <paramref name="reach"/>.</summary>
+    public Sheet(int count, Rect reach, Action<SKCanvas, int> paint)
+    {
+        this.paint = paint;
+        gap = Gap;
+        cells = new(() => [.. Enumerable.Range(0, count).Select(cell => Trim(cell, reach))]);
+    }
+
+    /// <summary>Rasterises at a number of pixels per art unit. Any thread may call this.</summary>
+    public Texture Bake(float scale)
+    {
+        var bounds = cells.Value;
+        var side = Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
+        var fitted = Math.Min(scale, LongestSide / side);
+        var places = Pack(bounds, fitted, side * fitted * 1.2f);
+        var size = new SKImageInfo(places.Max(place => place.Right) + gap, places.Max(place => place.Bottom) + gap, SKColorType.Rgba8888);
+        using var surface = SKSurface.Create(size);
+        for (var cell = 0; cell < places.Length; cell++)
+        {
+            PaintInto(surface.Canvas, cell, bounds[cell], places[cell]);
+        }
+
+        return new(surface.Snapshot(), scale, bounds, places);
+    }
+
+    private SKRectI[] Pack(Rect[] bounds, float scale, float shelfWidth)
+    {
+        var places = new SKRectI[bounds.Length];
+        int x = gap, y = gap, bottom = 0;
+        for (var cell = 0; cell < places.Length; cell++)
+        {
+            var width = Math.Max(1, (int)MathF.Round(bounds[cell].Width * scale));
+            var height = Math.Max(1, (int)MathF.Round(bounds[cell].Height * scale));
+            if (x > gap && x + width > shelfWidth)
+            {
+                (x, y) = (gap, bottom + gap);
+            }
+
+            places[cell] = SKRectI.Create(x, y, width, height);
+            x += width + gap;
+            bottom = Math.Max(bottom, y + height);
+        }
+
+        return places;
+    }
+
+    private void PaintInto(SKCanvas canvas, int cell, Rect bounds, SKRectI place)
+    {
+        canvas.Save();
+        canvas.ClipRect(place);
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / bounds.Width, -place.Height / bounds.Height);
+        canvas.Translate(-bounds.Min.X, -bounds.Max.Y);
+        paint(canvas, cell);
+        canvas.Restore();
+    }
+
+    /// <summary>Finds a drawing's extent in a coarse sketch of it, since vector bounds leave out strokes.</summary>
+    private Rect Trim(int cell, Rect reach)
+    {
+        const int Size = 96;
+        using var sketch = new SKBitmap(Size, Size, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(sketch);
+        canvas.Clear();
+        PaintInto(canvas, cell, reach, SKRectI.Create(Size, Size));
+        var pixels = sketch.GetPixelSpan();
+        Vector2 min = new(Size), max = Vector2.Zero;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i] != 0)
+            {
+                var pixel = new Vector2(i % Size, Size - 1 - i / Size);
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+        }
+
+        var step = reach.Size / Size;
+        return new(reach.Min + (Vector2.Min(min, max) - Vector2.One) * step, reach.Min + (max + new Vector2(2)) * step);
+    }
+}

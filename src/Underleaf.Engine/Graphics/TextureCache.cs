@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+
+namespace Underleaf.Engine;
+
+/// <summary>
+/// Keeps every sheet rasterised at about the size at which it is seen. In a window the work is done on other threads,
+/// and the nearest size at hand stands in meanwhile; for a still picture it is done on the spot.
+/// </summary>
+internal sealed class TextureCache(bool inBackground) : IDisposable
+{
+    private const int FramesKeptUnused = 600;
+
+    private readonly Dictionary<Sheet, List<Texture>> textures = [];
+    private readonly HashSet<Sheet> baking = [];
+    private readonly ConcurrentQueue<(Sheet Sheet, Texture? Texture, Exception? Failure)> baked = [];
+    private float canvasScale = 1;
+    private long frame;
+
+    public void BeginFrame(float pixelsPerCanvasUnit)
+    {
+        canvasScale = pixelsPerCanvasUnit;
+        while (baked.TryDequeue(out var result))
+        {
+            if (result.Texture is { } texture)
+            {
+                baking.Remove(result.Sheet);
+                Keep(result.Sheet, texture);
+            }
+            else
+            {
+                // It stays marked as baking, so that a broken file is reported once and not every frame.
+                Log.Exception(result.Failure!);
+            }
+        }
+
+        if (++frame % 120 == 0)
+        {
+            DropUnused();
+        }
+    }
+
+    /// <summary>The best texture for a number of pixels per art unit; none while the first is being made.</summary>
+    public Texture? Get(Sheet sheet, float scale)
+    {
+        scale = Math.Clamp(scale, canvasScale / 8, canvasScale * 4);
+        Texture? best = null;
+        foreach (var texture in Of(sheet))
+        {
+            best = best is null || Misfit(texture, scale) < Misfit(best, scale) ? texture : best;
+        }
+
+        if (best is null || Misfit(best, scale) > 1.5f)
+        {
+            // Sizes go in half octaves from the canvas's own, so that the UI is rasterised pixel for pixel.
+            var wanted = canvasScale * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / canvasScale) - 0.1f) / 2);
+            if (!inBackground)
+            {
+                best = Keep(sheet, sheet.Bake(wanted));
+            }
+            else if (baking.Add(sheet))
+            {
+                ThreadPool.QueueUserWorkItem(static job => job.Cache.Bake(job.Sheet, job.Scale), (Cache: this, Sheet: sheet, Scale: wanted), false);
+            }
+        }
+
+        best?.LastUsed = frame;
+        return best;
+    }
+
+    /// <summary>Rasterises sheets ahead of their first use, one after another on a thread of their own.</summary>
+    public void Prepare(IEnumerable<Sheet> sheets)
+    {
+        var scale = canvasScale;
+        new Thread(() =>
+        {
+            foreach (var sheet in sheets)
+            {
+                Bake(sheet, scale);
+            }
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values.SelectMany(sizes => sizes))
+        {
+            texture.Dispose();
+        }
+    }
+
+    /// <summary>How many times too large a texture is. One that is too small would blur, which is always worse.</summary>
+    private static float Misfit(Texture texture, float scale) =>
+        texture.Scale >= scale * 0.95f ? texture.Scale / scale : 100 * scale / texture.Scale;
+
+    private void Bake(Sheet sheet, float scale)
+    {
+        try
+        {
+            baked.Enqueue((sheet, sheet.Bake(scale), null));
+        }
+        catch (Exception exception)
+        {
+            baked.Enqueue((sheet, null, exception));
+        }
+    }
+
+    private List<Texture> Of(Sheet sheet) => textures.TryGetValue(sheet, out var sizes) ? sizes : textures[sheet] = [];
+
+    private Texture Keep(Sheet sheet, Texture texture)
+    {
+        texture.LastUsed = frame;
+        Of(sheet).Add(texture);
+        return texture;
+    }
+
+    /// <summary>Every sheet keeps the size it was last seen at, so that it never has to appear late again.</summary>
+    private void DropUnused()
+    {
+        foreach (var sizes in textures.Values)
+        {
+            sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
+            while (sizes.Count > 1 && frame - sizes[^1].LastUsed > FramesKeptUnused)
+            {
+                sizes[^1].Dispose();
+                sizes.RemoveAt(sizes.Count - 1);
+            }
+        }
+    }
+}
