@@ -1,0 +1,79 @@
+namespace Brennock;
+
+/// <summary>A node that goes back to its pool when it is done, to be used again.</summary>
+public class PooledObject : Node
+{
+    internal ObjectPool? Pool { get; set; }
+
+    public virtual void ReturnToPool()
+    {
+        if (Pool.Exists())
+        {
+            Pool.AddObject(this);
+        }
+    }
+}
+
+/// <summary>Holds the copies of one template, idle or in use. It goes with the scene in which it was first needed.</summary>
+public sealed class ObjectPool(Func<PooledObject> create) : Node
+{
+    private readonly Queue<PooledObject> availableObjects = [];
+
+    public void AddObject(PooledObject item)
+    {
+        item.Active = false;
+        item.Pool = this;
+        availableObjects.Enqueue(item.Parent == this ? item : Add(item));
+    }
+
+    /// <summary>The longest idle object or a new one, still inactive so that it can be placed before it is enabled.</summary>
+    public PooledObject GetObject()
+    {
+        // One that was handed back twice, or woken by someone else, is in use and must not be given out again.
+        if (availableObjects.TryDequeue(out var idle) && !idle.Active && !idle.IsDestroyed)
+        {
+            return idle;
+        }
+
+        var item = create().Hidden();
+        item.Pool = this;
+        return Add(item);
+    }
+}
+
+/// <summary>How to make a pooled object. Keep it in a static field: its pool belongs to the current run and scene.</summary>
+public sealed class PoolTemplate<T>(Func<T> create) where T : PooledObject
+{
+    private ObjectPool Pool
+    {
+        get
+        {
+            var pools = PerRun<Dictionary<object, ObjectPool>>.Value;
+            return pools.GetValueOrDefault(this) is { IsDestroyed: false } pool
+                ? pool
+                : pools[this] = App.Current.Scenes.Root.Add(new ObjectPool(create).Named($"{typeof(T).Name} Pool"));
+        }
+    }
+
+    public T GetPooledInstance(Vector2? position = null, float? rotation = null, bool enable = true)
+    {
+        var item = Pool.GetObject();
+        item.Position = position ?? item.Position;
+        if (rotation is { } degrees)
+        {
+            item.Rotation = degrees;
+        }
+
+        item.Active = enable;
+        return (T)item;
+    }
+
+    /// <summary>Makes some copies ahead of their use.</summary>
+    public void InitPool(int count)
+    {
+        for (; count > 0; count--)
+        {
+            Pool.AddObject(create());
+        }
+    }
+}
