@@ -26,7 +26,7 @@ public abstract class PopupSingleton<T> : Singleton<T> where T : PopupSingleton<
     private ColorBox? transBG;
     private Tween? fade;
     private Tween? move;
-    private IDisposable? pendingDeactivation;
+    private DisposableCoroutine? pendingDeactivation;
 
     /// <summary>Raised at the start of every hide.</summary>
     public event Action? onHidePopupAction;
