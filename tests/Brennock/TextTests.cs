@@ -1,0 +1,54 @@
+using Underleaf.Design;
+
+namespace Underleaf.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData(-25_000, "-25000", "-25K")]
+    [InlineData(9999, "9999", "9999")]
+    [InlineData(15_500, "15.5K", "15K")]
+    [InlineData(99_999, "100K", "99K")]
+    [InlineData(999_999, "999K", "999K")]
+    [InlineData(1_234_567, "1.23M", "1234K")]
+    [InlineData(999_999_999, "1000M", "999M")]
+    [InlineData(12_000_000_000, "12B", "12B")]
+    [InlineData(1_500_000_000_000, "1.5A", "1500B")]
+    [InlineData(2_000_000_000_000_000, "2AA", "2000T")]
+    public void AmountsAreShortened(long amount, string onCounters, string onTheLeaderboard)
+    {
+        Assert.Equal(onCounters, GameUtilities.FormatNumber(amount));
+        Assert.Equal(onTheLeaderboard, Utils.NumberToKMB(amount));
+    }
+
+    [Theory]
+    [InlineData(0, "", "00:00", "")]
+    [InlineData(61, "1m 1s", "01:01", "1m 1s ")]
+    [InlineData(8280, "138m ", "138:00", "2h 18m ")]
+    [InlineData(95_400, "1590m ", "1590:00", "1d 2h 30m ")]
+    public void TimesLeaveOutEmptyUnits(int seconds, string inWords, string asClock, string inDays)
+    {
+        Assert.Equal(inWords, GameUtilities.FormatTimeSecond_S(seconds));
+        Assert.Equal(asClock, GameUtilities.FormatTimeSecond(seconds));
+        Assert.Equal(inDays, GameUtilities.FormatTimeToDatesLeft(seconds / 3600.0));
+    }
+
+    [Fact]
+    public void TheGeneralFormatsSwitchUnitsAtTheirOwnSteps()
+    {
+        Assert.Equal(["9999", "-12.3K", "1.235B"], new long[] { 9999, -12_345, 1_234_567_890 }.Select(GameUtil.ToKMB));
+        Assert.Equal(["9,999", "12.34K", "123.4K"], new long[] { 9999, 12_340, 123_400 }.Select(GameUtil.ToKMB2));
+        Assert.Equal(["0", "1 234 567"], new long[] { -4, 1_234_567 }.Select(GameUtil.FormatNumber));
+        Assert.Equal(["0.5", "1K", "2.5AA"], new[] { 0.5f, 1000, 2.5e15f }.Select(Utils.NumberToKMBWithDot));
+        Assert.Equal(["iw", "zu", null], new[] { "Hebrew", "zulu", "antish" }.Select(GameUtil.GetLanguageCode));
+    }
+
+    [Fact]
+    public void AnEnumTableKeepsNegativeMembersLast()
+    {
+        var table = new EnumResource<BugTierEnum, int>(10, 11, 12, 13, 14, 15);
+        Assert.Equal((10, 15), (table[BugTierEnum.Uncommon], table[BugTierEnum.None]));
+        Assert.Equal(KeyValuePair.Create(BugTierEnum.None, 15), table.Last());
+        Assert.Throws<IndexOutOfRangeException>(() => table[(BugTierEnum)9]);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Underleaf.Tests;
+
+public sealed class DataFolderTests
+{
+    private readonly MemoryFileStore files = new();
+
+    [Fact]
+    public void PreferencesAndTheDeviceIdLastAsLongAsTheFolder()
+    {
+        files.Write(Preferences.FileName, "{\"volume"u8);
+        _ = new TestApp(files);
+        Assert.Equal(7, Preferences.GetInt("volume", 7));
+        Preferences.SetInt("volume", 0);
+        var id = DeviceId.Value;
+
+        _ = new TestApp(files);
+        Assert.Equal((0, id), (Preferences.GetInt("volume", 7), DeviceId.Value));
+
+        _ = new TestApp();
+        Assert.NotEqual(id, DeviceId.Value);
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"text\":\"b\",\"flag\":true,\"number\":2.5,}", "b", true, 2.5, 0)]
+    [InlineData("""{"text":"b","number":"secret"}""", "b", false, 1, 1)]
+    [InlineData("""{"text":"b","number":secret}""", "a", false, 1, 1)]
+    [InlineData("[]", "a", false, 1, 1)]
+    public void SettingsFallBackToTheirDefaultsWithOneLogLine(string json, string text, bool flag, double number, int lines)
+    {
+        files.Write(Settings.FileName, Encoding.UTF8.GetBytes(json));
+        var app = new TestApp(files);
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.Equal((text, flag, number), (Settings.Get("text", "a"), Settings.Get("flag", false), Settings.Get("number", 1.0)));
+        }
+
+        Assert.Equal(lines, app.Logs.Count);
+        Assert.DoesNotContain(app.Logs, entry => entry.Message.Contains("secret"));
+    }
+}
