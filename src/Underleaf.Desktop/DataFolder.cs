@@ -25,11 +25,13 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException fault) when (fault.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
         {
-            throw new StartupException($"Underleaf is already running on {path}. Close it, or choose another folder with --data-dir.");
+            throw new StartupException(
+                $"Underleaf is already running on {path}. Close it, or choose another folder with --data-dir.");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"Cannot write to the data folder '{path}'. Make it writable, or choose another with --data-dir.");
+            throw new StartupException(
+                $"Cannot write to the data folder '{path}'. Make it writable, or choose another with --data-dir.");
         }
 
         Files = new DiskFileStore(path);

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Underleaf.Scenes;
+using static SDL.SDL3;
+
+namespace Underleaf.Desktop;
+
+/// <summary>One run of the game in the window, from its first frame to its quit callbacks.</summary>
+internal sealed class GameLoop(GameWindow window, IFileStore files)
+{
+    private volatile bool quitting;
+    private bool minimised;
+
+    public void Run()
+    {
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        var app = Game.Start(new AppHost(files, TimeProvider.System, Random.Shared.Next())
+        {
+            Log = ConsoleLog.Write,
+            SetClipboard = text => SDL_SetClipboardText(text),
+        });
+
+        using var speakers = new AudioDevice(Mixer.Current);
+        window.Show();
+        try
+        {
+            RunFrames(app);
+        }
+        finally
+        {
+            // Even after a crash, so that the game saves what it can.
+            app.Quit();
+        }
+    }
+
+    private void RunFrames(App app)
+    {
+        var input = new WindowInput(window, app.Input);
+        var pacer = new FramePacer();
+        var draw = window.Draw;
+        while (!quitting)
+        {
+            PollEvents(input);
+            if (minimised != window.IsMinimised)
+            {
+                minimised = !minimised;
+                app.SetPaused(minimised);
+            }
+
+            Screen.UnitsPerPixel = Screen.Height / Screen.Fit(window.Size).Height;
+            app.Frame(minimised ? null : draw);
+            window.SetTyping(app.Input.WantsText);
+            pacer.WaitForNextFrame(app.TargetFrameRate);
+        }
+    }
+
+    private unsafe void PollEvents(WindowInput input)
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
+                quitting = true;
+            }
+            else
+            {
+                input.Take(happened);
+            }
+        }
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second Ctrl+C is let through, to end a game that is stuck.
+        context.Cancel = !(quitting && signal == PosixSignal.SIGINT);
+        quitting = true;
+    });
+}
