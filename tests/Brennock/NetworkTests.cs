@@ -10,7 +10,8 @@ public sealed class NetworkTests
     public void NothingIsSentWithoutSettings()
     {
         var app = new TestApp();
-        Finish(app, Utils.WaitAll(app.Add(new Node()), Utils.GetTimeFromInternet(), Utils.GetIpAndLocation(), GameUtil.SendLog("")));
+        var owner = app.Add(new Node());
+        Finish(app, Utils.WaitAll(owner, Utils.GetTimeFromInternet(), Utils.GetIpAndLocation(), GameUtil.SendLog("")));
         Assert.Equal(3, app.Logs.Count(entry => entry.Message.Contains("no web address is set")));
     }
 

@@ -44,6 +44,22 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void ACountRunsFromItsFirstNumberExactlyToItsLastUnlessStopped()
+    {
+        var app = new TestApp();
+        var (counted, stopped) = (new Label(), new Label());
+        var owner = app.Add(new Node());
+        owner.AnimateNumber(counted, 0, 3_000_000_001, 1);
+        var handle = owner.AnimateNumber(stopped, 5, 100, 1);
+        handle.Dispose();
+
+        app.Wait(0.9);
+        Assert.InRange(long.Parse(counted.Text), int.MaxValue, 2_800_000_000);
+        app.Wait(0.2);
+        Assert.Equal(("3000000001", "5"), (counted.Text, stopped.Text));
+    }
+
+    [Fact]
     public void AnEnumTableKeepsNegativeMembersLast()
     {
         var table = new EnumResource<BugTierEnum, int>(10, 11, 12, 13, 14, 15);

@@ -13,7 +13,9 @@ public static class EventDispatcherExtension
     public static void Listen(this Node node, EventID eventID, Action<object?> handler) =>
         node.Add(new BusListener(eventID, handler));
 
-    /// <summary>Hears an event with its argument unboxed: <c>this.Listen&lt;long&gt;(EventID.OnRiceUpdate, ShowChange)</c>.</summary>
+    /// <summary>
+    /// Hears an event with its argument unboxed: <c>this.Listen&lt;long&gt;(EventID.OnRiceUpdate, ShowChange)</c>.
+    /// </summary>
     public static void Listen<T>(this Node node, EventID eventID, Action<T> handler) =>
         node.Listen(eventID, (object? param) => handler((T)param!));
 

@@ -16,7 +16,9 @@ public abstract class BaseData<T> : ISaveable where T : BaseData<T>, new()
     /// <summary>The record as it stands, with its unsaved changes.</summary>
     public static T Cache => PerRun<Held>.Value.Record ?? Load();
 
-    /// <summary>The record as last saved. This discards unsaved changes, except inside <see cref="UnsavedChanges.Keep"/>.</summary>
+    /// <summary>
+    /// The record as last saved. This discards unsaved changes, except inside <see cref="UnsavedChanges.Keep"/>.
+    /// </summary>
     public static T Load()
     {
         var held = PerRun<Held>.Value;

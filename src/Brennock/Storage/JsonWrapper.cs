@@ -24,11 +24,14 @@ public static class JsonWrapper
 
     private static readonly JsonSerializerOptions Pretty = new(Compact) { WriteIndented = true };
 
-    public static string ToJson<T>(T obj, bool prettyPrint = false) => JsonSerializer.Serialize(obj, prettyPrint ? Pretty : Compact);
+    public static string ToJson<T>(T obj, bool prettyPrint = false) =>
+        JsonSerializer.Serialize(obj, prettyPrint ? Pretty : Compact);
 
     public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, Compact);
 
-    /// <summary>Writes the members that the JSON has onto an object, or onto a new one. Unreadable JSON changes nothing.</summary>
+    /// <summary>
+    /// Writes the members that the JSON has onto an object, or onto a new one. Unreadable JSON changes nothing.
+    /// </summary>
     public static T FromJsonOverwrite<T>(string json, T? objectToOverwrite) where T : class, new() =>
         FromJsonOverwrite(Encoding.UTF8.GetBytes(json), objectToOverwrite);
 

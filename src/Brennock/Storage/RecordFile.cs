@@ -7,7 +7,9 @@ internal sealed class RecordFile<T> where T : class, new()
 {
     private readonly string key = LocalData.GetKey<T>();
 
-    /// <summary>The record as last read or saved. It is kept deciphered, since the profile is loaded many times a second.</summary>
+    /// <summary>
+    /// The record as last read or saved. It is kept deciphered, since the profile is loaded many times a second.
+    /// </summary>
     private byte[]? json;
 
     private bool wasExamined;

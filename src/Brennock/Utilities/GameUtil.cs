@@ -2,7 +2,9 @@ using System.Net.NetworkInformation;
 
 namespace Brennock;
 
-/// <summary>General conversions of texts, dates and numbers. The screens' own formats are in <see cref="GameUtilities"/>.</summary>
+/// <summary>
+/// General conversions of texts, dates and numbers. The screens' own formats are in <see cref="GameUtilities"/>.
+/// </summary>
 public static partial class GameUtil
 {
     public static bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
@@ -27,8 +29,8 @@ public static partial class GameUtil
     public static DateTime UnixMillisecondsToUtc(long milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime;
 
-    public static DateTime UnixMillisecondsToLocal(long milliseconds) =>
-        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UnixMillisecondsToUtc(milliseconds), Clock.Zone), DateTimeKind.Local);
+    public static DateTime UnixMillisecondsToLocal(long milliseconds) => DateTime.SpecifyKind(
+        TimeZoneInfo.ConvertTimeFromUtc(UnixMillisecondsToUtc(milliseconds), Clock.Zone), DateTimeKind.Local);
 
     public static DateTime UnixSecondsToUtc(long seconds) => UnixMillisecondsToUtc(seconds * 1000);
 

@@ -6,7 +6,9 @@ public interface IFileStore
     /// <summary>The file's bytes, or null when there is no such file.</summary>
     byte[]? Read(string name);
 
-    /// <summary>Writes in place, so a failure can leave half a file. Saves use <see cref="FileStoreExtensions.Replace"/>.</summary>
+    /// <summary>
+    /// Writes in place, so a failure can leave half a file. Saves use <see cref="FileStoreExtensions.Replace"/>.
+    /// </summary>
     void Write(string name, ReadOnlySpan<byte> bytes);
 
     void Append(string name, ReadOnlySpan<byte> bytes);
@@ -41,7 +43,9 @@ public static class FileStoreExtensions
         }
     }
 
-    /// <summary>Writes beside the file and then swaps it in, so that the file is always either the old one or the new one.</summary>
+    /// <summary>
+    /// Writes beside the file and then swaps it in, so that the file is always either the old one or the new one.
+    /// </summary>
     public static void Replace(this IFileStore files, string name, ReadOnlySpan<byte> bytes)
     {
         var beside = name + ".new";

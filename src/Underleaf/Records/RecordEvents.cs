@@ -43,7 +43,9 @@ public sealed class RecordEvents
     /// <summary>Christmas runs finished: <c>SetWeeklyEvent</c>.</summary>
     public event Action<int>? EventPlayTimesChanged;
 
-    /// <summary>A count of ad-paid packs was set: <c>MainGameplayUI.CheckShopNotification</c>, where that screen exists.</summary>
+    /// <summary>
+    /// A count of ad-paid packs was set: <c>MainGameplayUI.CheckShopNotification</c>, where that screen exists.
+    /// </summary>
     public event Action? ShopOffersChanged;
 
     internal void OnNestLevelRaised(int level) => Raise(NestLevelRaised, level);

@@ -1,7 +1,7 @@
 namespace Underleaf.Records;
 
 /// <summary>Migrates the saves the first time a version of the game runs.</summary>
-public sealed class VersionChecker : Node
+public sealed class VersionChecker : Singleton<VersionChecker>
 {
     /// <summary>The versions whose gacha, raid and attack records are carried over as they are.</summary>
     private static readonly string[] CompatibleVersions = ["1.09", "1.10"];

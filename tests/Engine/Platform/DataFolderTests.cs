@@ -33,7 +33,8 @@ public sealed class DataFolderTests
         var app = new TestApp(files);
         for (var read = 0; read < 2; read++)
         {
-            Assert.Equal((text, flag, number), (Settings.Get("text", "a"), Settings.Get("flag", false), Settings.Get("number", 1.0)));
+            var values = (Settings.Get("text", "a"), Settings.Get("flag", false), Settings.Get("number", 1.0));
+            Assert.Equal((text, flag, number), values);
         }
 
         Assert.Equal(lines, app.Logs.Count);

@@ -23,7 +23,8 @@ public sealed class SaveFormatTests
         }
 
         Assert.Empty(app.Logs);
-        Assert.Equal((3, 7), (NewUserData.Cache.GetBugLevel(BugsEnum.TankerAnt), NewUserData.Cache.GetBugCards(BugsEnum.TankerAnt)));
+        Assert.Equal(3, NewUserData.Cache.GetBugLevel(BugsEnum.TankerAnt));
+        Assert.Equal(7, NewUserData.Cache.GetBugCards(BugsEnum.TankerAnt));
         Assert.Equal(2, NewUserData.Cache.UnderAttack?.EnemyBugs[BugsEnum.Spider]);
         Assert.Equal(5, GachaData.Cache.GachaCards[BugsEnum.Spider]);
     }

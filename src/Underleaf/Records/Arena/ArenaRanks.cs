@@ -11,7 +11,9 @@ public static class ArenaRanks
     /// <summary>Ranks up to this one are places on the list of opponents.</summary>
     public const int Listed = 100;
 
-    /// <summary>A rank that jitters around its band's line, as if others played too; null when no band holds the trophies.</summary>
+    /// <summary>
+    /// A rank that jitters around its band's line, as if others played too; null when no band holds the trophies.
+    /// </summary>
     internal static int? UnlistedRank(long trophies)
     {
         if (trophies <= 0)

@@ -61,7 +61,8 @@ public sealed class InfoPlayerDatas : BaseData<InfoPlayerDatas>
     /// <summary>Gives each drawn opponent the trophies of their place and the player those of their rank, and saves.</summary>
     public void ConvertAllRankToTrophy()
     {
-        arrOtherPlayerData = [.. arrOtherPlayerId.Select((id, i) => new OtherPlayerData(id, GetPlayerRandomTrophyFromRank(i + 1)))];
+        arrOtherPlayerData =
+            [.. arrOtherPlayerId.Select((id, i) => new OtherPlayerData(id, GetPlayerRandomTrophyFromRank(i + 1)))];
         SortByTrophies();
         GetPlayerTrophy();
         Save();

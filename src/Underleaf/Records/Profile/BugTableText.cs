@@ -22,7 +22,9 @@ internal sealed class BugTableText
     {
         if (source != (json, legacyJson))
         {
-            table = string.IsNullOrEmpty(json) && !string.IsNullOrEmpty(legacyJson) ? FromLegacy(legacyJson) : Stored.BugTable(json);
+            table = string.IsNullOrEmpty(json) && !string.IsNullOrEmpty(legacyJson)
+                ? FromLegacy(legacyJson)
+                : Stored.BugTable(json);
         }
 
         // Also after an equal text: the next comparison is then one of references.

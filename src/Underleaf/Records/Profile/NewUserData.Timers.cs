@@ -57,7 +57,9 @@ public sealed partial class NewUserData
         set => underAttack = value is null ? "" : JsonWrapper.ToJson(value);
     }
 
-    /// <summary>The <see cref="PackedTime"/> of the next attack. When there is none, one is set a minute ahead and saved.</summary>
+    /// <summary>
+    /// The <see cref="PackedTime"/> of the next attack. When there is none, one is set a minute ahead and saved.
+    /// </summary>
     public string DefendTimeLeft
     {
         get

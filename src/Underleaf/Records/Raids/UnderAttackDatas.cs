@@ -31,7 +31,9 @@ public sealed class UnderAttackDatas : BaseData<UnderAttackDatas>
     /// <summary>Rice, weed.</summary>
     public int[] arrPenaltyRewards = new int[2];
 
-    /// <summary>When the present wait or offer began. A new record began long ago, so that its first attack is due at once.</summary>
+    /// <summary>
+    /// When the present wait or offer began. A new record began long ago, so that its first attack is due at once.
+    /// </summary>
     public DateTime TimeStart
     {
         get => PackedTime.Unpack(defendTimeLeft) ?? Clock.Now.AddYears(-2);
