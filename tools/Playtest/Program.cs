@@ -1,1 +1,41 @@
-return 0;
+using System.CommandLine;
+using Underleaf.Playtest;
+
+var from = new Option<Profile>("--from") { Description = "The save to start from." };
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+var dataDir = new Option<string>("--data-dir") { Description = "Keeps the saves in this folder and not in memory." };
+var script = new Argument<string>("script") { Description = "A file, or - for standard input." };
+var folder = new Argument<string>("dir");
+var only = new Option<string>("--only") { Description = "Draws only the pages named like this.", DefaultValueFactory = _ => "" };
+
+return new RootCommand("Plays Underleaf without a window.")
+{
+    Verb(new("play", "Runs a script.") { script, from, dataDir, seed }, Play),
+    Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
+        given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
+}.Parse(args).Invoke();
+
+void Play(ParseResult given)
+{
+    var files = given.GetValue(dataDir) is { } path ? new DiskFileStore(Directory.CreateDirectory(path).FullName) : null;
+    using var lines = given.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
+    new Script(new Player(given.GetValue(from), seed: given.GetValue(seed), files: files), Console.Out).Run(lines);
+}
+
+static Command Verb(Command command, Action<ParseResult> run)
+{
+    command.SetAction(given =>
+    {
+        try
+        {
+            run(given);
+            return 0;
+        }
+        catch (Exception exception) when (exception is PlayException or IOException)
+        {
+            Console.Error.WriteLine($"{exception.Message}\n{exception.InnerException}".TrimEnd());
+            return 1;
+        }
+    });
+    return command;
+}

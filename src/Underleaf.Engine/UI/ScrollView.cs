@@ -3,7 +3,8 @@ namespace Underleaf.Engine;
 /// <summary>A window onto content that is longer than it, moved by dragging, with inertia, or by the wheel. Give it a size.</summary>
 public class ScrollView : Widget
 {
-    private const float WheelStep = 160;
+    /// <summary>How far one notch of the wheel scrolls.</summary>
+    public const float WheelStep = 160;
 
     private readonly Axis axis;
     private float offset;

@@ -1,3 +1,0 @@
-namespace Underleaf.Playtest;
-
-public static class Placeholder;

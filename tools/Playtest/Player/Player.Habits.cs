@@ -1,0 +1,47 @@
+namespace Underleaf.Playtest;
+
+public sealed partial class Player
+{
+    /// <summary>Waits until the loading screen and any ad after it have gone.</summary>
+    public void WaitForLoading()
+    {
+        Wait(0.5);
+        Until(() => !Active<Canvas>().Exists(canvas => canvas.HidesAllBelow) || CanTap("close-ad"), 20, "the end of loading");
+        DismissAds();
+        Wait(Settle);
+    }
+
+    /// <summary>Sits through a rewarded ad and closes it.</summary>
+    public void WatchAd()
+    {
+        Wait(3.5);
+        Tap("close-ad");
+    }
+
+    /// <summary>Closes a full-screen ad if one is up.</summary>
+    public void DismissAds()
+    {
+        if (Time.Suspended)
+        {
+            TapWhenReady("close-ad");
+        }
+    }
+
+    /// <summary>Closes popups, and the ads that follow them, until none with a cross is left.</summary>
+    public void ClosePopups()
+    {
+        for (DismissAds(); CanTap("close"); DismissAds())
+        {
+            Tap("close");
+        }
+    }
+
+    /// <summary>Runs a developer command.</summary>
+    public void Console(string line)
+    {
+        Press(Key.Backquote);
+        Type(line);
+        Press(Key.Enter);
+        Press(Key.Backquote);
+    }
+}

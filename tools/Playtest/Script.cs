@@ -1,0 +1,79 @@
+namespace Underleaf.Playtest;
+
+/// <summary>Runs a script: one operation of the <see cref="Player"/> a line. A line that starts with # is a comment.</summary>
+public sealed class Script(Player player, TextWriter output)
+{
+    public void Run(TextReader lines)
+    {
+        for (var number = 1; lines.ReadLine() is { } line; number++)
+        {
+            try
+            {
+                Run(line.Trim());
+            }
+            catch (Exception exception) when (exception is PlayException or FormatException)
+            {
+                throw new PlayException($"Line {number} ({line}): {exception.Message}", exception.InnerException);
+            }
+        }
+    }
+
+    public void Run(string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var rest = words.Length > 1 ? line[(words[0].Length + 1)..] : "";
+        switch (words)
+        {
+            case [] or [['#', ..], ..]:
+                break;
+            case ["wait", var seconds]:
+                player.Wait(double.Parse(seconds));
+                break;
+            case ["until", _, .., var seconds]:
+                player.Until(Unquote(rest[..^seconds.Length]), double.Parse(seconds));
+                break;
+            case ["tap", ['"', ..], ..]:
+                player.TapText(Unquote(rest));
+                break;
+            case ["tap", var name]:
+                player.Tap(name);
+                break;
+            case ["tap", var x, var y]:
+                player.Tap(Point(x, y));
+                break;
+            case ["hold", var name, var seconds]:
+                player.Hold(name, double.Parse(seconds));
+                break;
+            case ["drag", var x1, var y1, var x2, var y2]:
+                player.Drag(Point(x1, y1), Point(x2, y2));
+                break;
+            case ["wheel", var notches]:
+                player.Wheel(float.Parse(notches));
+                break;
+            case ["type", ..]:
+                player.Type(rest);
+                break;
+            case ["console", ..]:
+                player.Console(rest);
+                break;
+            case ["away", var minutes]:
+                player.Away(double.Parse(minutes));
+                break;
+            case ["look"]:
+                output.WriteLine(player.Look());
+                break;
+            case ["record", var type]:
+                output.WriteLine(player.Record(type));
+                break;
+            case ["shot", _, ..]:
+                player.Shot(rest);
+                break;
+            default:
+                throw new PlayException("That is no script line.");
+        }
+    }
+
+    private static string Unquote(string text) => text.Trim().Trim('"');
+
+    private static Vector2 Point(string x, string y) => Player.FromTopLeft(float.Parse(x), float.Parse(y));
+}
