@@ -25,7 +25,8 @@ internal sealed class WindowInput(GameWindow window, InputQueue queue)
                 break;
 
             // Of the keys that are held down, only Backspace should act again and again.
-            case SDL_EVENT_KEY_DOWN when KeyAt(happened.key.scancode) is { } key && (!happened.key.repeat || key == Key.Backspace):
+            case SDL_EVENT_KEY_DOWN when KeyAt(happened.key.scancode) is { } key
+                && (!happened.key.repeat || key == Key.Backspace):
                 queue.KeyDown(key);
                 break;
             case SDL_EVENT_KEY_UP when KeyAt(happened.key.scancode) is { } key:

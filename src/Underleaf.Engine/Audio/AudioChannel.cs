@@ -1,6 +1,6 @@
 namespace Underleaf.Engine;
 
-/// <summary>Plays one clip, once at a time. Whether it is playing follows the run's clock, with or without an audio device.</summary>
+/// <summary>Plays one clip. Whether it is playing follows the run's clock, with or without an audio device.</summary>
 public sealed class AudioChannel
 {
     private readonly Mixer mixer = Mixer.Current;

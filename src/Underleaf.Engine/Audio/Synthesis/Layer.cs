@@ -33,7 +33,8 @@ internal sealed class Layer(SourceLine line)
     private readonly float vibrato = line.Number("vibrato");
     private readonly float width = line.Number("width", 1);
 
-    public double RingTime(double length) => sustain > 0 ? length + release : Math.Min(length + release, attack + decay * DecaysHeard);
+    public double RingTime(double length) =>
+        sustain > 0 ? length + release : Math.Min(length + release, attack + decay * DecaysHeard);
 
     public void AddTo(float[] samples, double noteFrequency, double length)
     {

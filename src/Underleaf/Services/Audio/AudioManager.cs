@@ -7,7 +7,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 {
     public Sound[] sounds = Sound.All();
 
-    /// <summary>Whether the colony is in its main mode, the only one in which turning the sound on brings back its music.</summary>
+    /// <summary>Whether the colony is in its main mode: only then does turning the sound on bring back its music.</summary>
     public Func<bool> IsColonyInMainMode { get; set; } = () => false;
 
     /// <summary>Plays a sound from its beginning, unless the player has turned the sound off.</summary>
