@@ -1,11 +1,57 @@
+using Underleaf.Records;
+
 namespace Underleaf.Scenes;
 
-/// <summary>The colony with its battles, screens and popups.</summary>
+/// <summary>The colony with its battles, screens and popups. Nodes are created and started in the order listed.</summary>
 public static class MainScene
 {
-    public static Node Build() => new(
+    public static Node Build() => new([.. Housekeeping(), .. World(), .. Managers(), new Canvas(0, [.. Screens(), .. Popups()])]);
+
+    /// <summary>What must see the saves before anything else does.</summary>
+    private static Node[] Housekeeping() =>
+    [
+        new VersionChecker(),
+        new InitInfoPlayerDatas(),
+        new AdRewardController(),
+    ];
+
+    private static Node[] World() =>
+    [
+        // The colony
         new Camera(),
         new TiledSprite("colony/ground", new(200, 200)),
-        new Sprite("colony/nest-1"),
-        new Canvas(0, new Button(new Image("ui/button-primary"), new Label("Hello", 60)).At(0, -600).OnClick(() => Log.Info("Hello"))));
+
+        // Battlefields
+    ];
+
+    private static Node[] Managers() =>
+    [
+        // The colony
+
+        // Battles
+
+        // Collection
+
+        // Rewards and shop
+
+        // Services
+    ];
+
+    /// <summary>Back to front.</summary>
+    private static Node[] Screens() =>
+    [
+        // The main screen
+
+        // Battle screens
+
+        // Collection screens
+    ];
+
+    /// <summary>In front of every screen, back to front.</summary>
+    private static Node[] Popups() =>
+    [
+        // Popup layers
+
+        // Tutorial
+    ];
 }
