@@ -1,3 +1,4 @@
+using Underleaf.Battles;
 using Underleaf.Records;
 
 namespace Underleaf.Scenes;
@@ -22,6 +23,7 @@ public static class MainScene
         new TiledSprite("colony/ground", new(200, 200)),
 
         // Battlefields
+        new Battlefield().Hidden(),
     ];
 
     private static Node[] Managers() =>
@@ -29,6 +31,10 @@ public static class MainScene
         // The colony
 
         // Battles
+        new AntBattleManager(),
+        new OfflineRankController(),
+        new UnderAttackController(),
+        new RareBugAttackManager(),
 
         // Collection
 
@@ -43,6 +49,7 @@ public static class MainScene
         // The main screen
 
         // Battle screens
+        new BattleGameplayUI().Hidden(),
 
         // Collection screens
     ];

@@ -1,0 +1,3 @@
+namespace Underleaf.Battles;
+
+public sealed class BattleGameplayUI : Singleton<BattleGameplayUI>; // PENDING
