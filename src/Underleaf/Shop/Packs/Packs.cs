@@ -1,0 +1,25 @@
+using Underleaf.Records;
+using Underleaf.Services;
+
+namespace Underleaf.Shopping;
+
+/// <summary>Hands out the game's packs, in any scene.</summary>
+public static class Packs
+{
+    /// <summary>Saves a pack's contents into the profile, and whatever else taking that pack changes.</summary>
+    /// <param name="contents">What the pack's card showed; a no-ads pack has none.</param>
+    public static void Grant(IAPProductId pack, PackContents? contents = null)
+    {
+        var user = NewUserData.Load();
+        contents?.AddTo(user);
+        user.IsRemoveAllAds |= pack is IAPProductId.remove_ads_all;
+        user.IsRemoveAds |= RemovesAds(pack);
+        user.Save();
+        AudioManager.I.PlayGetResource();
+        // PENDING
+    }
+
+    private static bool RemovesAds(IAPProductId pack) => pack
+        is IAPProductId.remove_ads or IAPProductId.remove_ads_all
+        or (>= IAPProductId.bundle_1_noad and <= IAPProductId.starter_pack_noad);
+}
