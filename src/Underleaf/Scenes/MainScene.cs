@@ -1,5 +1,7 @@
 using Underleaf.Battles;
 using Underleaf.Records;
+using Underleaf.Rewards;
+using Underleaf.Shopping;
 
 namespace Underleaf.Scenes;
 
@@ -38,8 +40,6 @@ public static class MainScene
 
         // Collection
 
-        // Rewards and shop
-
         // Services
     ];
 
@@ -58,6 +58,9 @@ public static class MainScene
     private static Node[] Popups() =>
     [
         // Popup layers
+        new GemPackManager(),
+        new ResourcePackManager(),
+        new RewardPopupManager(),
 
         // Tutorial
     ];
