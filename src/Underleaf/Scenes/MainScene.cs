@@ -1,7 +1,9 @@
 using Underleaf.Battles;
+using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Rewards;
 using Underleaf.Shopping;
+using Underleaf.Tutorial;
 
 namespace Underleaf.Scenes;
 
@@ -47,6 +49,11 @@ public static class MainScene
     private static Node[] Screens() =>
     [
         // The main screen
+        new UIManager(),
+        new HideButtonsManager(),
+        new MainGameplayUI(),
+        new SettingPopup(),
+        new IndicatorController(),
 
         // Battle screens
         new BattleGameplayUI().Hidden(),
@@ -58,10 +65,12 @@ public static class MainScene
     private static Node[] Popups() =>
     [
         // Popup layers
+        new UIMainManager(),
         new GemPackManager(),
         new ResourcePackManager(),
         new RewardPopupManager(),
 
         // Tutorial
+        new TutorialUI(),
     ];
 }
