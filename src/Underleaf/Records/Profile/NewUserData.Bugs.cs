@@ -7,6 +7,8 @@ public sealed partial class NewUserData
     /// <summary>The level of a bug without cards. At 0 a bug has cards but is locked; from 1 on it is owned.</summary>
     public const int NotOwned = -1;
 
+    private const int WorkerPower = 10;
+
     private readonly BugTableText levels = new();
     private readonly BugTableText cards = new();
 
@@ -36,6 +38,10 @@ public sealed partial class NewUserData
         get => highestRarityBugs;
         set => highestRarityBugs = Math.Max(highestRarityBugs, value);
     }
+
+    /// <summary>The strength of the whole colony: every owned bug at its level, and every worker.</summary>
+    public int CombatPower => WorkerPower * GetTotalAntNum()
+        + GameDesign.Bugs.collectableBugList.Sum(bug => GameDesign.AntData.GetCP(bug, GetBugLevel(bug)));
 
     public int GetBugLevel(BugsEnum id) => BugLevels.GetValueOrDefault(id, NotOwned);
 
