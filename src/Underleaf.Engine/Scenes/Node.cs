@@ -87,7 +87,17 @@ public partial class Node
 
     public override string ToString() => Name;
 
-    internal void DrawWith(Painter painter) => OnDraw(painter);
+    internal void DrawWith(Painter painter)
+    {
+        try
+        {
+            OnDraw(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     /// <summary>Draws a <see cref="Visual"/> or a <see cref="Widget"/>. It must change nothing: a headless run never calls it.</summary>
     protected virtual void OnDraw(Painter painter) { }
