@@ -82,7 +82,7 @@ public sealed partial class OfflineResourcePopup : PopupSingleton<OfflineResourc
         user.RiceNum += riceGain;
         user.WeedNum += weedGain;
         user.Save();
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.rice, riceGain, isIn: true, why, ResourceLogWhere.main);
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.weed, weedGain, isIn: true, why, ResourceLogWhere.main);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.rice, riceGain, isIn: true, why, ResourceLogWhere.main);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.weed, weedGain, isIn: true, why, ResourceLogWhere.main);
     }
 }
