@@ -7,12 +7,14 @@ var dataDir = new Option<string>("--data-dir") { Description = "Keeps the saves 
 var script = new Argument<string>("script") { Description = "A file, or - for standard input." };
 var folder = new Argument<string>("dir");
 var only = new Option<string>("--only") { Description = "Draws only the pages named like this.", DefaultValueFactory = _ => "" };
+var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
 
 return new RootCommand("Plays Underleaf without a window.")
 {
     Verb(new("play", "Runs a script.") { script, from, dataDir, seed }, Play),
     Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
+    Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
 }.Parse(args).Invoke();
 
 void Play(ParseResult given)
@@ -20,6 +22,21 @@ void Play(ParseResult given)
     var files = given.GetValue(dataDir) is { } path ? new DiskFileStore(Directory.CreateDirectory(path).FullName) : null;
     using var lines = given.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
     new Script(new Player(given.GetValue(from), seed: given.GetValue(seed), files: files), Console.Out).Run(lines);
+}
+
+void PlayAtRandom(ParseResult given)
+{
+    var monkey = new Monkey(given.GetValue(from), given.GetValue(seed));
+    try
+    {
+        monkey.Play(given.GetValue(minutes));
+    }
+    catch (PlayException)
+    {
+        Console.WriteLine($"# play - --from {given.GetValue(from)} --seed {given.GetValue(seed)}");
+        monkey.Lines.ForEach(Console.WriteLine);
+        throw;
+    }
 }
 
 static Command Verb(Command command, Action<ParseResult> run)

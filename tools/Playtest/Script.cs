@@ -41,6 +41,9 @@ public sealed class Script(Player player, TextWriter output)
             case ["tap", var x, var y]:
                 player.Tap(Point(x, y));
                 break;
+            case ["jab", var x, var y]:
+                player.Tap(Point(x, y), settle: 0);
+                break;
             case ["hold", var name, var seconds]:
                 player.Hold(name, double.Parse(seconds));
                 break;
@@ -58,6 +61,12 @@ public sealed class Script(Player player, TextWriter output)
                 break;
             case ["away", var minutes]:
                 player.Away(double.Parse(minutes));
+                break;
+            case ["clock", var minutes]:
+                player.Clock.Jump(TimeSpan.FromMinutes(double.Parse(minutes)));
+                break;
+            case ["crash"]:
+                player.Crash();
                 break;
             case ["look"]:
                 output.WriteLine(player.Look());

@@ -1,0 +1,49 @@
+using Underleaf.Records;
+
+namespace Underleaf.Playtest;
+
+/// <summary>What must hold however the game is played: no debts, no lost progress, and always a way on.</summary>
+public sealed class Watchdog(Player player)
+{
+    private const int MovesToBeStuck = 150;
+    private const double SecondsWithNothingToPress = 45;
+
+    private readonly Dictionary<string, long> best = [];
+    private string screen = "";
+    private int movesOnScreen;
+    private long screenSince;
+
+    public void Check()
+    {
+        var (user, mines, christmas) = (NewUserData.Cache, ResourceMineLevelData.Cache, WeeklyEventData.Cache);
+        long[] balances = [user.riceNum, user.weedNum, user.gemNum, user.larvalNum, christmas.weeklyEventCandy, christmas.freePlayTurns];
+        if (balances.Min() < 0 || user.BugCards.Values.Any(cards => cards < 0))
+        {
+            throw new PlayException($"A balance is negative: {string.Join(", ", balances)}; cards {user.bugCardDict}.");
+        }
+
+        NeverFalls("tutorial step", user.tutorialStep);
+        NeverFalls("nest level", user.level);
+        NeverFalls("sum of the bugs' levels", user.BugLevels.Values.Sum(level => Math.Max(level, 0)));
+        NeverFalls("stage", CampaignData.Cache.currentLevel);
+        NeverFalls("sum of the mines' levels", mines.RiceNestLevels.Concat(mines.WeedNestLevels).Sum());
+        CheckWayOn();
+    }
+
+    private void NeverFalls(string what, long value) =>
+        best[what] = value >= best.GetValueOrDefault(what) ? value : throw new PlayException($"The {what} fell from {best[what]} to {value}.");
+
+    private void CheckWayOn()
+    {
+        var now = string.Join(' ', player.Targets().Select(target => target.Name));
+        if (now != screen)
+        {
+            (screen, movesOnScreen, screenSince) = (now, 0, player.Clock.GetTimestamp());
+        }
+        else if (++movesOnScreen > MovesToBeStuck
+            || (now == "" && player.Clock.GetElapsedTime(screenSince).TotalSeconds > SecondsWithNothingToPress))
+        {
+            throw new PlayException($"This screen has no way on.\n{player.Look()}");
+        }
+    }
+}
