@@ -1,7 +1,7 @@
 namespace Underleaf.Design;
 
 /// <summary>The live stats of one campaign fighter. See <see cref="FighterStats"/> for their units.</summary>
-public sealed record BugModel
+public record BugModel
 {
     public float HP { get; set; }
     public float Damage { get; set; }

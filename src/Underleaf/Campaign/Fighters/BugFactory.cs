@@ -1,0 +1,68 @@
+using Underleaf.Design;
+
+namespace Underleaf.Campaign;
+
+/// <summary>
+/// Builds campaign fighters from their design rows: named, set up, sized, in their side's colours and waiting for the
+/// fight. The caller adds them to the scene, unturned and unscaled, and to their team in <see cref="CampaignDataSO"/>.
+/// The scene needs a <see cref="TombManager"/> for them to leave tombs.
+/// </summary>
+public static class BugFactory
+{
+    /// <summary>How far a minion strays from its slot before the fight.</summary>
+    public const float MinionWanderRadius = 2;
+
+    public static BugController General(BugsEnum bug, int level, bool isEnemy)
+    {
+        var row = GameDesign.Bugs.GetBugModel(bug);
+        var fighter = GeneralTemplate(row).Named(bug.ToString());
+        fighter.Setup(row.CreateModel(level));
+        fighter.ScaleSize(row.CampaignScale);
+        return Readied(fighter, isEnemy);
+    }
+
+    /// <param name="home">The point of the world round which it wanders.</param>
+    public static MinionController Minion(BugsEnum leader, bool isEnemy, Vector2 home)
+    {
+        var minion = new MinionController { wanderCenterPoint = new(home, MinionWanderRadius) }.Named($"{leader}_Minion");
+        minion.Setup(MinionController.CreateModel());
+        minion.JoinSide(isEnemy);
+        minion.ChangeState(minion.stateController.wanderState);
+        return minion;
+    }
+
+    public static BugController Boss(BossEnum boss, int level)
+    {
+        var row = GameDesign.Bugs.GetBossModel(boss);
+        var fighter = BossTemplate(boss, BugBody.Of(row)).Named(boss.ToString());
+        fighter.Setup(row.CreateModel(level));
+        return Readied(fighter, isEnemy: true);
+    }
+
+    /// <summary>How many minions follow a general.</summary>
+    public static int GetMinionAmount(GeneralRarity rarity) => rarity <= GeneralRarity.Legendary ? 2 + 2 * (int)rarity : 0;
+
+    private static BugController GeneralTemplate(BugDataStats row) => (row.Bug, row.Type, BugBody.Of(row)) switch
+    {
+        (BugsEnum.Frog, _, var body) => new FrogController(body),
+        (BugsEnum.IceQueen, _, var body) => new IceQueenController(body),
+        (BugsEnum.BatrachosepsCampi, _, var body) => new CampiController(body),
+        (BugsEnum.Centipede, _, var body) => CentipedeController.General(body),
+        (_, BugClass.Archer, var body) => new ArcherController(body),
+        (_, BugClass.Assassin, var body) => new AssassinController(body),
+        (_, _, var body) => new TankerController(body),
+    };
+
+    private static BugController BossTemplate(BossEnum boss, BugBody body) => boss switch
+    {
+        BossEnum.Centipede => CentipedeController.Boss(body),
+        _ => new BugController(body), // PENDING
+    };
+
+    private static BugController Readied(BugController fighter, bool isEnemy)
+    {
+        fighter.JoinSide(isEnemy);
+        fighter.ReadyBattle();
+        return fighter;
+    }
+}
