@@ -24,6 +24,9 @@ public class ScrollView : Widget
     /// <summary>The share of its speed that a flung list keeps after a second; 0 for no inertia.</summary>
     public float DecelerationRate { get; set; } = 0.06f;
 
+    /// <summary>Off, the player cannot move the list, but what is in it still reacts.</summary>
+    public bool CanScroll { get; set; } = true;
+
     public bool IsHeld { get; private set; }
     public bool IsDragged { get; private set; }
 
@@ -65,12 +68,12 @@ public class ScrollView : Widget
     internal void Drag(Vector2 step)
     {
         IsDragged = true;
-        var distance = IsUsable ? Vector2.Dot(step, Forward) : 0;
+        var distance = IsUsable && CanScroll ? Vector2.Dot(step, Forward) : 0;
         draggedThisFrame += distance;
         MoveTo(offset + distance);
     }
 
-    internal void TurnWheel(float notches) => Offset -= IsUsable ? notches * WheelStep : 0;
+    internal void TurnWheel(float notches) => Offset -= IsUsable && CanScroll ? notches * WheelStep : 0;
 
     protected override void OnUpdate()
     {

@@ -1,4 +1,5 @@
 using Underleaf.Battles;
+using Underleaf.Campaign;
 using Underleaf.Collection;
 using Underleaf.Records;
 using Underleaf.Rewards;
@@ -67,15 +68,9 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
         // PENDING: Show<ChristmasPopup>(layer: 3);
     }
 
-    public void ShowLevelSelectPopup()
-    {
-        // PENDING: Show<LevelCampaignController>(layer: 4);
-    }
+    public void ShowLevelSelectPopup() => Show<LevelCampaignController>(layer: 4);
 
-    public void ShowWorldMapPopup()
-    {
-        // PENDING: Show<WorldMapPopup>(layer: 4);
-    }
+    public void ShowWorldMapPopup() => Show<WorldMapPopup>(layer: 4);
 
     public void ShowArenaPopup() => Show<ArenaPopup>(layer: 4);
 
