@@ -44,3 +44,28 @@ public sealed class BundleSheet(CsvRow row) : OfferSheet<BundleSheet>(row)
     public readonly int id = row.Int();
     public readonly string name = row.Text();
 }
+
+/// <summary>The shop's gem cards, 0 to 5.</summary>
+public sealed class GemPackSheet(CsvRow row) : Sheet<GemPackSheet>
+{
+    public readonly int card = row.Int();
+    public readonly int gemNum = row.Int();
+}
+
+/// <summary>The daily reward, by day from 1.</summary>
+public sealed class DailyRewardsData(CsvRow row) : Sheet<DailyRewardsData>
+{
+    public readonly int day = row.Int();
+    public readonly RewardItemModel reward = new(row);
+}
+
+/// <summary>The lucky wheel's slots, clockwise from 0 at the top.</summary>
+public sealed class LuckyWheelData(CsvRow row) : Sheet<LuckyWheelData>
+{
+    public readonly int slot = row.Int();
+
+    /// <summary>Its chance, in per cent.</summary>
+    public readonly int weight = row.Int();
+
+    public readonly RewardItemModel reward = new(row);
+}

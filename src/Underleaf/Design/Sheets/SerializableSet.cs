@@ -23,6 +23,9 @@ internal sealed class SerializableSet
         Read("idle-rewards", row => new IdleRewardSheet(row));
         Read("starter-packs", row => new StarterPackSheet(row));
         Read("bundles", row => new BundleSheet(row));
+        Read("gem-packs", row => new GemPackSheet(row));
+        Read("daily-rewards", row => new DailyRewardsData(row));
+        Read("lucky-wheel", row => new LuckyWheelData(row));
         Read("bug-upgrades", row => new BugUpgradeSheet(row));
         Read("upgrade-resources", row => new UpgradeResourcesSheet(row));
 

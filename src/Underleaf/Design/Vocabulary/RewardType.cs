@@ -1,6 +1,6 @@
 namespace Underleaf.Design;
 
-/// <summary>The kinds of thing that a stage pays.</summary>
+/// <summary>The kinds of thing that a stage or a gift pays.</summary>
 public enum RewardType
 {
     Gem,

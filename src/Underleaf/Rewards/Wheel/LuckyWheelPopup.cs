@@ -1,11 +1,122 @@
-using Underleaf.UiKit;
+using Underleaf.Design;
+using Underleaf.Records;
+using Underleaf.Services;
 
 namespace Underleaf.Rewards;
 
+/// <summary>One free spin on each UTC day, then five for ads. A spin counts as used only when its gift is paid.</summary>
 public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
 {
-    // PENDING
-    protected override Node Build() => Kit.Popup("LuckyWheelPopup", Kit.CloseButton(HidePopup));
+    public const int AdSpinsPerDay = 5;
 
-    protected override void LoadData() { }
+    private const float ClaimDelay = 0.7f;
+
+    private bool isFreeSpinUsed;
+    private int adSpinsLeft;
+
+    /// <summary>The gift that the wheel is turning to, while it turns.</summary>
+    private RewardItemModel? drawn;
+
+    private Routine? spinning;
+
+    /// <summary>Closing cuts a spin short and pays it, since the player may be about to leave the scene.</summary>
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        FinishSpin();
+    }
+
+    protected override void OnQuit() => FinishSpin();
+
+    protected override void LoadData()
+    {
+        if (drawn is not null)
+        {
+            return;
+        }
+
+        var user = NewUserData.Load();
+        if (user.LastTimeSpin.Date.Ticks < Stored.Today)
+        {
+            user.CurrentSpinNumber = [0, AdSpinsPerDay];
+            user.Save();
+        }
+
+        (isFreeSpinUsed, adSpinsLeft) = (user.CurrentSpinNumber[0] != 0, user.CurrentSpinNumber[1]);
+        wheel.Setup();
+        ShowButtons();
+    }
+
+    private void ShowButtons()
+    {
+        spinBtn.Active = !isFreeSpinUsed;
+        adSpinBtn.Active = isFreeSpinUsed;
+        adSpinBtn.Interactable = adSpinsLeft > 0 && drawn is null;
+        adSpinBtn.Text = $"Spin ({adSpinsLeft}/{AdSpinsPerDay})";
+    }
+
+    private void DoSpinWheel()
+    {
+        wheel.Pulse();
+        (isFreeSpinUsed, adSpinsLeft) = (true, AdSpinsPerDay);
+        SpinWheel();
+    }
+
+    private void DoAdsSpinWheel()
+    {
+        wheel.Pulse();
+        adSpinBtn.Interactable = false;
+        AdsManager.I.ShowRewardedAd(SpendAdSpin, RewardLogWhy.lucky_wheel);
+    }
+
+    private void SpendAdSpin()
+    {
+        adSpinsLeft--;
+        SpinWheel();
+    }
+
+    private void SpinWheel()
+    {
+        var user = NewUserData.Load();
+        user.LastTimeSpin = Clock.UtcNow;
+        user.Save();
+
+        var slot = LuckyWheel.GetIndexReward(Rng.Range(0, 100));
+        drawn = LuckyWheelData.Get(slot).reward;
+        ShowButtons();
+        spinning = StartRoutine(Spin(slot));
+    }
+
+    private IEnumerator<Wait> Spin(int slot)
+    {
+        yield return Wait.For(wheel.TurnTo(slot));
+        yield return Wait.Seconds(ClaimDelay);
+        ClaimReward();
+    }
+
+    private void FinishSpin()
+    {
+        spinning?.Stop();
+        wheel.Stop();
+        ClaimReward();
+    }
+
+    private void ClaimReward()
+    {
+        if (drawn is not { } gift)
+        {
+            return;
+        }
+
+        drawn = null;
+        var user = NewUserData.Load();
+        user.CurrentSpinNumber = [1, adSpinsLeft];
+        Gifts.Pay(gift, user, ResourceLogWhy.lucky_wheel);
+        ShowButtons();
+        RewardPopupManager.I.ShowReward(gift, isExtra: false);
+        if (adSpinsLeft <= 0)
+        {
+            this.PostEvent(EventID.OnClaimSpin);
+        }
+    }
 }

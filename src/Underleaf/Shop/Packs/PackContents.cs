@@ -1,5 +1,6 @@
 using Underleaf.Design;
 using Underleaf.Records;
+using Underleaf.Services;
 
 namespace Underleaf.Shopping;
 
@@ -22,6 +23,20 @@ public sealed record PackContents(
 
     public static PackContents Of<TRow>(OfferSheet<TRow> row, long resourceUnit, long larvalUnit) where TRow : Sheet<TRow> =>
         new((long)(row.resourcesMin * resourceUnit), row.larvalMin * larvalUnit, row.gem, row.bugName, row.fragNum);
+
+    /// <summary>Adds everything to a profile, saves it with the caller's own changes, and reports the income.</summary>
+    public void Pay(NewUserData user, ResourceLogWhy why)
+    {
+        AddTo(user);
+        user.Save();
+        Report(ResourceLogType.rice, Resources);
+        Report(ResourceLogType.weed, Resources);
+        Report(ResourceLogType.larval, Larvae);
+        Report(ResourceLogType.gem, Gems);
+
+        void Report(ResourceLogType type, long amount) =>
+            FirebaseManager.I.LogResourcesEvent(type, amount, isIn: true, why, ResourceLogWhere.main);
+    }
 
     /// <summary>Adds everything to a profile. The caller saves it, together with whatever the gift used up.</summary>
     public void AddTo(NewUserData user)

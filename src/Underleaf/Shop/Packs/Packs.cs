@@ -1,3 +1,4 @@
+using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
 
@@ -16,7 +17,28 @@ public static class Packs
         user.IsRemoveAds |= RemovesAds(pack);
         user.Save();
         AudioManager.I.PlayGetResource();
-        // PENDING
+
+        if (RemovesAds(pack))
+        {
+            UIManager.Live?.MainGameplayUI.CheckIsRemoveAds();
+            AdsManager.I.DestroyBanner();
+        }
+        else if (pack is IAPProductId.starter_pack)
+        {
+            Remember(purchases => purchases.IsStarterPackPurchased = true);
+            UIManager.Live?.MainGameplayUI.CheckIsStarterPackPurchased();
+        }
+        else if (pack is >= IAPProductId.gem_pack_1 and <= IAPProductId.gem_pack_20)
+        {
+            Remember(purchases => purchases.IsFirstPurchaseGemPack[pack - IAPProductId.gem_pack_1] = true);
+        }
+    }
+
+    internal static void Remember(Action<PurchaseData> change)
+    {
+        var purchases = PurchaseData.Load();
+        change(purchases);
+        purchases.Save();
     }
 
     private static bool RemovesAds(IAPProductId pack) => pack

@@ -1,4 +1,51 @@
+using Underleaf.Records;
+using Underleaf.UiKit;
+
 namespace Underleaf.Shopping;
 
-/// <summary>The two timed offers' openers, for a side column of the main screen.</summary>
-public sealed class TimedPackButtons() : Stack(Axis.Vertical); // PENDING
+/// <summary>
+/// The two timed offers' openers, for a side column of the main screen. They also tick the offers' clocks, so an offer
+/// never shows itself over a battle.
+/// </summary>
+public sealed class TimedPackButtons : Stack
+{
+    private readonly Button gems = Opener("icons/gems-2", () => GemPackManager.I.OpenPopUp()).Named("gem-pack");
+    private readonly Button resources = Opener("icons/rice-weed", () => ResourcePackManager.I.OpenPopUp()).Named("resource-pack");
+
+    public TimedPackButtons() : base(Axis.Vertical) => this.Spaced(36).With(gems, resources);
+
+    /// <summary>Whole seconds, rounded up: 0 only when the time has come.</summary>
+    internal static long SecondsUntil(DateTime? time) => time > Clock.Now ? (long)Math.Ceiling((time.Value - Clock.Now).TotalSeconds) : 0;
+
+    protected override void OnEnable() => StartRoutine(RunClocks());
+
+    protected override void OnDisable()
+    {
+        GemPackPopup.Live?.Withdraw();
+        ResourcePackPopup.Live?.Withdraw();
+    }
+
+    private static Button Opener(Picture icon, Action onClick) =>
+        Kit.Opener(icon, "", onClick).With(Kit.Image("icons/ad", 56).Docked(Anchor.TopRight, -8, -6)).Hidden();
+
+    private static void Show(Button opener, bool isOffered, long secondsLeft)
+    {
+        opener.Active = isOffered;
+        opener.Find<Label>()!.Text = GameUtilities.FormatTimeSecond(secondsLeft);
+    }
+
+    private IEnumerator<Wait> RunClocks()
+    {
+        // The managers set their clocks when they start.
+        yield return Wait.Frame;
+        while (true)
+        {
+            AdRewardController.CheckIsNewDay();
+            GemPackManager.I.UpdateClock();
+            ResourcePackManager.I.UpdateClock();
+            Show(gems, GemPackManager.IsOffered, GemPackManager.SecondsLeft);
+            Show(resources, ResourcePackManager.I.IsOffered, ResourcePackManager.I.SecondsLeft);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+}
