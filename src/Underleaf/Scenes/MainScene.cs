@@ -65,8 +65,8 @@ public static class MainScene
     private static Node[] Popups() =>
     [
         // Popup layers
-        new UIMainManager(),
         new GemPackManager(),
+        new UIMainManager(),
         new ResourcePackManager(),
         new RewardPopupManager(),
 

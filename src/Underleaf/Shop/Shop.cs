@@ -78,7 +78,7 @@ public sealed partial class Shop : PopupSingleton<Shop>
 
         user.GemNum -= ResourcesGemPrice;
         new PackContents(resourceNum).Pay(user, ResourceLogWhy.resource_pack);
-        FirebaseManager.I.LogResourcesEvent(
+        FirebaseManager.LogResourcesEvent(
             ResourceLogType.gem, ResourcesGemPrice, isIn: false, ResourceLogWhy.resource_pack, ResourceLogWhere.main);
         AudioManager.I.PlayGetResource();
     }

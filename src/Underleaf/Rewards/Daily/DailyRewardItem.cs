@@ -11,8 +11,9 @@ public sealed class DailyRewardItem : Widget
 
     private readonly DailyRewardsData row;
     private readonly Image face = new Image().Filling();
-    private readonly Image currentIcon = Kit.Background("ui/plate").Filling(-11).Tinted(Palette.Enemy);
-    private readonly Widget claimedIcon;
+    private readonly Image currentIcon = new Image("ui/offer-red").Filling(-12);
+    private readonly Image shade = new Image("ui/plate").Filling(5).Tinted(Palette.Ink.WithAlpha(0.4f));
+    private readonly Image claimedIcon = Kit.Image("icons/check", 104).Docked(Anchor.Right, -4, -14);
     private readonly RewardItem gift;
     private readonly bool isLast;
 
@@ -21,11 +22,8 @@ public sealed class DailyRewardItem : Widget
         this.row = row;
         isLast = row == DailyRewardsData.LastValue;
         gift = isLast ? new RewardItem(190, 56).At(220, 4) : new RewardItem(150, 50).At(0, -18);
-        claimedIcon = new Widget(
-            Kit.Background("ui/plate").Filling(4).Tinted(Palette.Ink.WithAlpha(0.4f)),
-            Kit.Image("icons/check", 104).Docked(Anchor.TopRight, -14, -18)).Filling();
         this.Sized(isLast ? Kit.PopupContentWidth : CardWidth, 316).Named($"day-{row.day}");
-        this.With(currentIcon, face, isLast ? GrandPrize() : Plain(), gift, claimedIcon);
+        this.With(currentIcon, face, isLast ? GrandPrize() : Plain(), gift, shade, claimedIcon);
     }
 
     public void Setup(DailyProgress progress)
@@ -33,6 +31,7 @@ public sealed class DailyRewardItem : Widget
         gift.Setup(row.reward);
         claimedIcon.Active = row.day <= progress.Claimed;
         currentIcon.Active = row.day == progress.DayOnOffer;
+        shade.Active = claimedIcon.Active && !currentIcon.Active;
         face.Picture = currentIcon.Active ? "ui/offer-gold" : isLast ? "ui/offer-purple" : "ui/offer-blue";
     }
 

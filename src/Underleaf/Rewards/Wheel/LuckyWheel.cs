@@ -16,7 +16,7 @@ public sealed class LuckyWheel : Widget
     private readonly RewardItem[] luckyGiftItems = [.. LuckyWheelData.Rows.Select(row => Slot(row.slot))];
     private readonly Image spinTrans = Kit.Image("ui/wheel", Diameter);
     private readonly Image centerIcon = Kit.Image("ui/wheel-hub", 150);
-    private readonly Image spinHolo = new Image("ui/ring") { Radial = true }.Sized(270).Tinted(Color.White).Hidden();
+    private readonly Image spinHolo = new Image("ui/ring") { Radial = true }.Sized(256).Hidden();
     private Tween? turn;
     private Tween? pulse;
 

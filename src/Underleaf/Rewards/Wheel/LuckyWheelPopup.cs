@@ -36,7 +36,7 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
         }
 
         var user = NewUserData.Load();
-        if (user.LastTimeSpin.Date.Ticks < Stored.Today)
+        if (user.LastTimeSpin.Date < Clock.UtcNow.Date)
         {
             user.CurrentSpinNumber = [0, AdSpinsPerDay];
             user.Save();

@@ -35,7 +35,7 @@ public sealed record PackContents(
         Report(ResourceLogType.gem, Gems);
 
         void Report(ResourceLogType type, long amount) =>
-            FirebaseManager.I.LogResourcesEvent(type, amount, isIn: true, why, ResourceLogWhere.main);
+            FirebaseManager.LogResourcesEvent(type, amount, isIn: true, why, ResourceLogWhere.main);
     }
 
     /// <summary>Adds everything to a profile. The caller saves it, together with whatever the gift used up.</summary>

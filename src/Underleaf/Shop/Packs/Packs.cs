@@ -21,7 +21,7 @@ public static class Packs
         if (RemovesAds(pack))
         {
             UIManager.Live?.MainGameplayUI.CheckIsRemoveAds();
-            AdsManager.I.DestroyBanner();
+            AdsManager.DestroyBanner();
         }
         else if (pack is IAPProductId.starter_pack)
         {

@@ -31,7 +31,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Fills the offer, and says with how many gems.</summary>
     public long GetNewPack()
     {
-        GemNum = (long)(RewardRatio * GemsPerPack);
+        GemNum = (long)(FirebaseManager.RewardRatio * GemsPerPack);
         popUp.ShowAmount(GemNum);
         return GemNum;
     }

@@ -36,7 +36,7 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
     /// <summary>Fills the offer for the present nest, and says with how much rice; it holds as much weed.</summary>
     public long GetNewPack()
     {
-        amount = (long)(RewardRatio * PackContents.ResourceUnit);
+        amount = (long)(FirebaseManager.RewardRatio * PackContents.ResourceUnit);
         popUp.ShowAmount(amount);
         return amount;
     }
