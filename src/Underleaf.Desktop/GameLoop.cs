@@ -22,6 +22,10 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
             SetClipboard = text => SDL_SetClipboardText(text),
         });
 
+#if DEBUG
+        app.Scenes.Persistent.Add(new Brennock.BaseDataStreamServer(Brennock.LocalData.GetAllBaseData(typeof(Game).Assembly)));
+#endif
+
         using var speakers = new AudioDevice(Mixer.Current);
         window.Show();
         try

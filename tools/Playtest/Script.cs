@@ -57,7 +57,7 @@ public sealed class Script(Player player, TextWriter output)
                 player.Type(rest);
                 break;
             case ["console", ..]:
-                player.Console(rest);
+                output.WriteLine(player.Console(rest));
                 break;
             case ["away", var minutes]:
                 player.Away(double.Parse(minutes));

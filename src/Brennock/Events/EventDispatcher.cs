@@ -8,6 +8,9 @@ public sealed class EventDispatcher : SingletonObject<EventDispatcher>
 {
     private readonly Dictionary<EventID, Action<object?>?> listeners = [];
 
+    /// <summary>How many event ids have a listener.</summary>
+    public int ListenedEventCount => listeners.Values.Count(callbacks => callbacks is not null);
+
     public void RegisterListener(EventID eventID, Action<object?>? callback)
     {
         if (eventID != EventID.None)

@@ -15,6 +15,9 @@ internal sealed class RecordFile<T> where T : class, new()
     private bool wasExamined;
     private bool mustSetAside;
 
+    /// <summary>Whether the last save reached the disk.</summary>
+    public bool WasWritten { get; private set; }
+
     private string Name => LocalData.GetPath(key);
 
     /// <summary>The record's JSON; null when its file is missing, empty, unreadable or rejected.</summary>
@@ -28,7 +31,7 @@ internal sealed class RecordFile<T> where T : class, new()
         }
 
         // Whatever the disk does next, this run goes on with the new state.
-        json = newJson;
+        (json, WasWritten) = (newJson, false);
         try
         {
             if (mustSetAside)
@@ -39,6 +42,7 @@ internal sealed class RecordFile<T> where T : class, new()
 
             App.Current.Files.Replace(Name, DudEvi.MaHoa(DataChecker.GetFinalString(key, Encoding.UTF8.GetString(json))));
             SequenceFile.Current.IncAndSaveSequence(key);
+            WasWritten = true;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

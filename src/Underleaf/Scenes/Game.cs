@@ -1,3 +1,4 @@
+using Underleaf.DevTools;
 using Underleaf.Services;
 using Underleaf.UiKit;
 
@@ -30,6 +31,7 @@ public static class Game
             new AdsManager(ads),
             new AudioManager(),
             new GameSceneManager(),
-            new NotificationPopup());
+            new NotificationPopup(),
+            new DebugConsole());
     }
 }

@@ -1,4 +1,5 @@
 using Underleaf.Battles;
+using Underleaf.DevTools;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Rewards;
@@ -42,7 +43,9 @@ public static class MainScene
 
         // Collection
 
-        // Services
+        // Developer commands
+        new CheatGame(),
+        new DebugConsoleCommand(),
     ];
 
     /// <summary>Back to front.</summary>

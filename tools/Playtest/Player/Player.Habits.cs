@@ -1,3 +1,5 @@
+using Underleaf.DevTools;
+
 namespace Underleaf.Playtest;
 
 public sealed partial class Player
@@ -14,7 +16,8 @@ public sealed partial class Player
     /// <summary>Sits through a rewarded ad and closes it.</summary>
     public void WatchAd()
     {
-        Wait(3.5);
+        Until(() => Time.Suspended, 2, "an ad");
+        Until(() => CanTap("finish-ad"), 4, "the end of the ad");
         Tap("close-ad");
     }
 
@@ -36,12 +39,13 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Runs a developer command.</summary>
-    public void Console(string line)
+    /// <summary>Types a command into the developer console, and returns its answer.</summary>
+    public string Console(string line)
     {
         Press(Key.Backquote);
         Type(line);
         Press(Key.Enter);
         Press(Key.Backquote);
+        return DebugConsole.I.LastAnswer;
     }
 }
