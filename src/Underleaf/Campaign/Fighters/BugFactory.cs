@@ -55,8 +55,18 @@ public static class BugFactory
 
     private static BugController BossTemplate(BossEnum boss, BugBody body) => boss switch
     {
+        BossEnum.Snake => new SnakeController(body),
+        BossEnum.Pangolin => new PangolinController(body),
+        BossEnum.Slime => new SlimeController(body),
+        BossEnum.ThornyDevil => new ThornyDevilController(body),
+        BossEnum.GardenSpider => new GardenSpiderController(body),
+        BossEnum.Bat => new BatController(body),
+        BossEnum.Bee => new BeeController(body),
+        BossEnum.Gymnure => new GymnureController(body),
+        BossEnum.Mole => new MoleController(body),
+        BossEnum.DeathFungus => new DeathFungusController(body),
         BossEnum.Centipede => CentipedeController.Boss(body),
-        _ => new BugController(body), // PENDING
+        _ => throw new ArgumentOutOfRangeException(nameof(boss)),
     };
 
     private static BugController Readied(BugController fighter, bool isEnemy)
