@@ -1,0 +1,83 @@
+#if DEBUG
+using System.Net;
+using System.Net.Sockets;
+using Underleaf.Records;
+
+namespace Underleaf.Tests;
+
+public sealed class DataServerTests : IDisposable
+{
+    private readonly FailingFileStore files = new(new MemoryFileStore());
+    private readonly TcpListener squatter = new(IPAddress.Loopback, 0);
+    private readonly HttpClient client = new(new HttpClientHandler { UseProxy = false });
+    private readonly TestApp app;
+    private readonly ushort port;
+
+    public DataServerTests()
+    {
+        app = new(files);
+        squatter.Start();
+        port = (ushort)((IPEndPoint)squatter.LocalEndpoint).Port;
+        app.Add(new BaseDataStreamServer([RecordType.Of<TestData>()], port));
+    }
+
+    [Fact]
+    public void ItReadsAndReplacesRecordsAndOutlivesBadRequests()
+    {
+        files.Write(Settings.FileName, """{"data_server_probe_address": "nowhere"}"""u8);
+        squatter.Stop();
+        app.Frame();
+        Assert.Equal("Data host: 127.0.0.1", app.App.Scenes.FindAll<Label>().Single().Text);
+        Assert.Equal("Successfully", Ask("POST", "TestData", """{"num": 7}"""));
+
+        using (var rude = new TcpClient("127.0.0.1", port))
+        {
+            rude.GetStream().Write("POST /TestData HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Length: 99\r\n\r\n{"u8);
+        }
+
+        Assert.Equal("Error", Ask("POST", "TestData", "not JSON"));
+        Assert.Equal("Error", Ask("POST", "TestData", "null"));
+        Assert.Equal("Error", Ask("POST", "TestData", ""));
+        Assert.Equal("Error", Ask("POST", "Nothing", "{}"));
+        Assert.Equal("Error", Ask("DELETE", "TestData"));
+        Assert.Equal("Error", Ask("GET", ""));
+        Assert.Equal("There is no record type Nothing.", Ask("GET", "Nothing"));
+        Assert.Equal("""{"num":7}""", Ask("GET", "TestData"));
+
+        files.FailAt(1, forGood: true);
+        Assert.Equal("Error", Ask("POST", "TestData", """{"num": 8}"""));
+    }
+
+    [Fact]
+    public void WithItsPortTakenTheGameGoesOn()
+    {
+        app.Wait(0.1);
+
+        Assert.Contains("cannot listen", app.Logs.Single().Message);
+        Assert.Empty(app.App.Scenes.FindAll<Label>());
+    }
+
+    public void Dispose()
+    {
+        app.App.Quit();
+        squatter.Dispose();
+        client.Dispose();
+    }
+
+    /// <summary>Runs frames until the answer is there. It does not await: a run belongs to its thread.</summary>
+    private string Ask(string method, string path, string? body = null)
+    {
+        using var request = new HttpRequestMessage(new(method), $"http://127.0.0.1:{port}/{path}");
+        request.Content = body is null ? null : new StringContent(body);
+        var response = client.SendAsync(request);
+        while (!response.IsCompleted)
+        {
+            app.Frame();
+            Thread.Sleep(1);
+        }
+
+        using var answer = response.Result.EnsureSuccessStatusCode();
+        return answer.Content.ReadAsStringAsync().Result;
+    }
+}
+#endif

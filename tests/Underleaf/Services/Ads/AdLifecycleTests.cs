@@ -1,0 +1,97 @@
+using Underleaf.Records;
+using Underleaf.Services;
+
+namespace Underleaf.Tests;
+
+public sealed class AdLifecycleTests
+{
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void FailedLoadsAreRetriedEverMoreSlowlyUntilOneSucceeds(AdFormat format)
+    {
+        var run = new ServiceRun();
+        var unit = run.House[format];
+        var failures = new List<double>();
+        unit.LoadFailed += _ => failures.Add(Time.Real);
+        (unit.FailsToLoad, Time.Scale) = (true, 0);
+        run.Test.Wait(100);
+        Assert.Equal([2, 4, 8, 16, 32, 32], Pauses());
+
+        unit.FailsToLoad = false;
+        run.Test.Wait(32);
+        Assert.True(unit.IsReady);
+
+        failures.Clear();
+        unit.FailsToLoad = true;
+        unit.Load();
+        run.Test.Wait(7);
+        Assert.Equal([2, 4], Pauses());
+
+        IEnumerable<int> Pauses() => failures.Zip(failures.Skip(1), (one, next) => (int)Math.Round(next - one));
+    }
+
+    [Fact]
+    public void AnAdThatFailsToDisplayPaysNothingIsReplacedAndBlocksNoAppOpenAd()
+    {
+        var run = new ServiceRun(stage: 3).Started();
+        run.House[AdFormat.Rewarded].FailsToDisplay = true;
+        run.Ads.ShowRewardedAd(() => Assert.Fail("Paid without an ad."), RewardLogWhy.gacha);
+        run.Test.Wait(4);
+        Assert.Equal((false, true), (run.IsAdUp, run.Ads.IsRewardedAdReady));
+
+        run.Test.App.SetPaused(false);
+        Assert.True(run.IsAdUp);
+    }
+
+    [Fact]
+    public void TheBannerWaitsForTheStageCountsEachLoadAndGoesForGood()
+    {
+        var run = new ServiceRun(stage: 2).Started();
+        Assert.Equal(Screen.Rect, Screen.SafeArea);
+
+        Profiles.Campaign(stagesWon: 3);
+        run.Test.Wait(61);
+        Assert.Equal(2, NewUserData.Load().bannerCount);
+        Assert.NotNull(Canvas.WidgetAt(new(0, Screen.SafeArea.Min.Y - 1)));
+        Assert.Null(Canvas.WidgetAt(new(0, Screen.SafeArea.Min.Y + 1)));
+
+        AdsManager.DestroyBanner();
+        run.Test.Wait(61);
+        Assert.Equal((Screen.Rect, 2), (Screen.SafeArea, NewUserData.Load().bannerCount));
+    }
+
+    [Theory]
+    [InlineData(2, null, 0)]
+    [InlineData(3, null, 3)]
+    [InlineData(3, """{"ads_app_open_ad": false}""", 0)]
+    public void AnAppOpenAdGreetsTheStartAndEveryReturn(int stage, string? remote, int shown)
+    {
+        var run = new ServiceRun(stage, remote).Started();
+        Action[] occasions = [run.Ads.ShowFirstOpenAd, run.Ads.ShowFirstOpenAd, Return, () => run.Test.App.SetPaused(true), Return];
+        foreach (var occasion in occasions)
+        {
+            occasion();
+            if (run.IsAdUp)
+            {
+                run.CloseAdAfter(1.1);
+            }
+        }
+
+        Assert.Equal(Enumerable.Repeat("App_open_ads ad_source=House why=app_open_ads", shown), ServiceRun.Sent("App_open"));
+
+        void Return() => run.Test.App.SetPaused(false);
+    }
+
+    [Fact]
+    public void ReturningDuringAnAdBringsNoSecondOne()
+    {
+        var run = new ServiceRun(stage: 3).Started();
+        run.Ads.ShowRewardedAd(null, RewardLogWhy.gacha);
+        run.Test.App.SetPaused(false);
+        Assert.True(run.Ads.IsAppOpenAdAvailable);
+
+        run.CloseAdAfter(3.1);
+        Assert.False(run.IsAdUp);
+    }
+}
