@@ -1,0 +1,203 @@
+using Underleaf.Design;
+using Underleaf.Records;
+
+namespace Underleaf.Colony;
+
+/// <summary>A worker: in the colony it carries loads from one mine to the nest, and in battles it is the common soldier.</summary>
+public sealed class WorkerAnt : Ant
+{
+    private const float Width = 3.3f;
+    private const float MineReach = 2;
+    private const float NestReach = 1;
+
+    private readonly FrameFigure figure;
+    private readonly Sprite food = new Sprite { Order = WorldOrder.Loads }.Hidden();
+
+    /// <summary>How far to the right of the path's middle it is drawn.</summary>
+    private readonly float lane = Rng.Cosmetic.Range(0.2f, 2.6f);
+
+    private int earnPerMin;
+    private int resourceCollected;
+
+    public WorkerAnt() : this(new FrameFigure("bugs/worker-ant", Width, WorldOrder.SmallBugs)) { }
+
+    private WorkerAnt(FrameFigure figure) : base(AntBuild.Worker, figure)
+    {
+        this.figure = figure;
+        figure.Sprite.Add(food);
+        this.Listen(EventID.OnRareBugAttack, OnRareBugAttack);
+        this.Listen<ResourceMine>(EventID.OnUpgradeResourceNest, OnUpgradeResourceNest);
+    }
+
+    public ResourceType ResourceType { get; private set; } = ResourceType.Null;
+
+    /// <summary>Its number among the workers of its resource. Even ones prefer the first mine, odd ones the second.</summary>
+    public int NestID { get; set; }
+
+    /// <summary>The mine that it works at, if one had room.</summary>
+    public ResourceMine? ResourceNest { get; private set; }
+
+    public bool IsCarrying => food.Active;
+
+    public void Init(AntType type, ResourceType resourceType)
+    {
+        Init(type);
+        figure.Rig = type == AntType.Enemy ? "bugs/enemy-ant" : "bugs/worker-ant";
+        figure.Advance(0, isAttacking: false);
+        ResourceType = resourceType;
+        (food.Picture, food.LocalPosition) = resourceType == ResourceType.Weed
+            ? (Picture.Load("colony/load-weed"), new Vector2(0, 152) / Visual.PixelsPerUnit)
+            : (Picture.Load("colony/load-rice"), new Vector2(0, 128) / Visual.PixelsPerUnit);
+        ChooseMine();
+    }
+
+    /// <summary>Leaves its mine and goes to work at another. Given none, or turned away, it wanders.</summary>
+    public bool SetResourceNest(ResourceMine? mine)
+    {
+        LeaveMine();
+        if (mine?.AddAnt(this) != true)
+        {
+            State = AntState.Wandering;
+            return false;
+        }
+
+        ResourceNest = mine;
+        MatchSpeedTo(mine);
+        DrawTurnSmoothDamp();
+        State = AntState.Collecting;
+        return true;
+    }
+
+    public override void ThunderStriked() => Dead();
+
+    protected override void GetData()
+    {
+        var stats = AntStatSheet.Get(0);
+        SetDamageHP(stats.ATK, stats.HP);
+        earnPerMin = stats.earnPerMin;
+    }
+
+    protected override void InitBattle()
+    {
+        base.InitBattle();
+        DropLoad();
+    }
+
+    protected override void FinishRareBugAttack()
+    {
+        State = AntState.Wandering;
+        ChooseMine();
+    }
+
+    protected override void OnDisable()
+    {
+        DropLoad();
+        LeaveMine();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        if (ResourceNest is { } mine && State is AntState.Collecting or AntState.Returning)
+        {
+            Gather(mine);
+        }
+    }
+
+    private static ResourceMine OtherOfPair(ResourceMine mine) =>
+        MainConstructionManager.I.MinesOf(mine.ResourceType)[1 - (int)mine.MinePosition];
+
+    private void ChooseMine()
+    {
+        var preferred = ResourceType == ResourceType.Null ? null : MainConstructionManager.I.MinesOf(ResourceType)[NestID % 2];
+        if (!SetResourceNest(preferred) && preferred is not null)
+        {
+            SetResourceNest(OtherOfPair(preferred));
+        }
+    }
+
+    private void LeaveMine()
+    {
+        ResourceNest?.RemoveAnt(this);
+        ResourceNest = null;
+    }
+
+    /// <summary>However far the mine is, a worker makes the same number of round trips in a minute.</summary>
+    private void MatchSpeedTo(ResourceMine mine) => Speed = Vector2.Distance(NestPosition, mine.Position) * earnPerMin * 2 / 60;
+
+    private void Gather(ResourceMine mine)
+    {
+        var (minePosition, nestPosition) = (mine.Position, mine.NestPosition);
+        MoveToPosition(State == AntState.Collecting ? minePosition : nestPosition);
+        var position = Position;
+        var pastMine = Vector2.Distance(position, minePosition) - MineReach;
+        var pastNest = Vector2.Distance(position, nestPosition) - NestReach;
+
+        // All walk the same line. Drawing each to its right, except where it turns, makes two streams of it.
+        figure.LocalPosition = new(lane * Math.Clamp(Math.Min(pastMine, pastNest) / 5, 0, 1), 0);
+        if (State == AntState.Collecting && pastMine < 0)
+        {
+            (State, food.Active, resourceCollected) = (AntState.Returning, true, mine.CollectNum);
+        }
+        else if (State == AntState.Returning && pastNest < 0)
+        {
+            SetOutAgain(mine);
+            AddFood();
+        }
+    }
+
+    private void SetOutAgain(ResourceMine mine)
+    {
+        var raid = RareBugAttackData.Cache;
+        if (mine.IsInvade())
+        {
+            SetResourceNest(OtherOfPair(mine));
+        }
+        else
+        {
+            var bothSeized = raid.RareBugPosition == RareBugPosition.Both && raid.ResourceType == ResourceType;
+            State = bothSeized && raid.GetBugID() != BugsEnum.None ? AntState.Wandering : AntState.Collecting;
+        }
+    }
+
+    private void AddFood()
+    {
+        var user = NewUserData.Load();
+        if (ResourceType == ResourceType.Weed)
+        {
+            user.WeedNum += resourceCollected;
+            user.WeedCollectedNum += resourceCollected;
+        }
+        else
+        {
+            user.RiceNum += resourceCollected;
+            user.RiceCollectedNum += resourceCollected;
+        }
+
+        user.Save();
+        DropLoad();
+    }
+
+    private void DropLoad() => (food.Active, figure.LocalPosition) = (false, Vector2.Zero);
+
+    /// <summary>A worker on its way to the seized mine turns aside. One with a load brings that home first.</summary>
+    private void OnRareBugAttack()
+    {
+        if (State == AntState.Collecting && ResourceNest is { } mine && mine.IsInvade())
+        {
+            SetResourceNest(OtherOfPair(mine));
+        }
+    }
+
+    private void OnUpgradeResourceNest(ResourceMine mine)
+    {
+        if (ResourceNest is null && mine.ResourceType == ResourceType)
+        {
+            ChooseMine();
+        }
+        else if (ResourceNest == mine)
+        {
+            MatchSpeedTo(mine);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Underleaf.Collection;
+using Underleaf.Design;
+using Underleaf.Records;
+
+namespace Underleaf.Colony;
+
+/// <summary>All that stands on the map in the colony and not in a battle: the nest, the mines, the egg and the garden.</summary>
+public sealed class MainConstructionManager : Singleton<MainConstructionManager>
+{
+    private readonly List<ResourceMine> mines;
+
+    public MainConstructionManager()
+    {
+        Add(Scenery.Garden());
+        Nest = Add(new Nest(new UpgradeNestController()));
+        BugEgg = Add(new BugEgg().At(ColonyPlan.Egg));
+        RiceNests = [AddMine(ResourceType.Rice, ResourceMinePosition.First), AddMine(ResourceType.Rice, ResourceMinePosition.Second)];
+        WeedNests = [AddMine(ResourceType.Weed, ResourceMinePosition.First), AddMine(ResourceType.Weed, ResourceMinePosition.Second)];
+        mines = [.. RiceNests, .. WeedNests];
+    }
+
+    public Nest Nest { get; }
+    public BugEgg BugEgg { get; }
+
+    /// <summary>Indexed by <see cref="ResourceMinePosition"/>.</summary>
+    public ResourceMine[] RiceNests { get; }
+
+    /// <inheritdoc cref="RiceNests"/>
+    public ResourceMine[] WeedNests { get; }
+
+    public ResourceMine[] MinesOf(ResourceType resource) => resource switch
+    {
+        ResourceType.Rice => RiceNests,
+        ResourceType.Weed => WeedNests,
+        _ => [],
+    };
+
+    public int TotalMaxWorkerAnt(ResourceType resource) =>
+        MinesOf(resource) is [var first, var second] ? first.MaxAnts + second.MaxAnts : 0;
+
+    public void ShowMaxAntsBubble(bool show) => mines.ForEach(mine => mine.ShowMaxAntsBubble(show));
+
+    public void ResetResourceNest() => mines.ForEach(static mine => mine.Clear());
+
+    public void InitResourceNest() => mines.ForEach(static mine => mine.InitLevel());
+
+    private ResourceMine AddMine(ResourceType resource, ResourceMinePosition position) =>
+        Add(new ResourceMine(resource, position, ColonyPlan.FullGrownMine(resource, position), Nest));
+}
