@@ -22,7 +22,7 @@ public sealed class GameManager : Singleton<GameManager>
     public GameMode GameMode
     {
         get => gameMode;
-        set => LoadingManager.I.BlankLoading(() => SwitchGameMode(value), CurtainTime);
+        set => GameSceneManager.I.LoadingManager.BlankLoading(() => SwitchGameMode(value), CurtainTime);
     }
 
     public Nest Nest => mainGameplayObjects.Nest;
@@ -49,7 +49,7 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     /// <summary>Forgets the attack that the profile describes and returns to the colony behind the curtain.</summary>
-    public void FinishDefend(Action? action) => LoadingManager.I.BlankLoading(
+    public void FinishDefend(Action? action) => GameSceneManager.I.LoadingManager.BlankLoading(
         () =>
         {
             var user = NewUserData.Load();
@@ -96,7 +96,7 @@ public sealed class GameManager : Singleton<GameManager>
         AntManager.Instance.SetupMainGameplay();
         UnderAttackController.I.StartUnderAttack();
         RareBugAttackManager.I.StartRareBugAttack();
-        FirebaseManager.I.LogIdleResourcesEvent();
+        FirebaseManager.LogIdleResourcesEvent();
         UIManager.I.TutorialUI.TriggerTutorial();
     }
 
@@ -109,6 +109,6 @@ public sealed class GameManager : Singleton<GameManager>
         setUpArmies();
         (mainGameplayObjects.Active, battleGameplayObjects.Active) = (false, true);
         RareBugAttackManager.I.StopCounting();
-        FirebaseManager.I.LogIdleResourcesEvent();
+        FirebaseManager.LogIdleResourcesEvent();
     }
 }

@@ -17,6 +17,8 @@ public sealed class MainGameplayUI : Node
     // PENDING: all below.
     public void CheckWarningFilter() { }
 
+    public void UpgradeNest() => UIMainManager.I.ShowNestPopup(); // PENDING
+
     public void CheckIsRemoveAds() { }
 
     public void CheckShopNotification() { }

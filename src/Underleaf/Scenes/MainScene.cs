@@ -1,5 +1,6 @@
 using Underleaf.Battles;
 using Underleaf.DevTools;
+using Underleaf.Colony;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Rewards;
@@ -24,8 +25,9 @@ public static class MainScene
     private static Node[] World() =>
     [
         // The colony
-        new Camera(),
-        new TiledSprite("colony/ground", new(200, 200)),
+        new CameraManager(),
+        Scenery.Ground(),
+        new MainConstructionManager(),
 
         // Battlefields
         new Battlefield().Hidden(),
@@ -34,6 +36,9 @@ public static class MainScene
     private static Node[] Managers() =>
     [
         // The colony
+        new GameManager(),
+        new AntManager(),
+        new LastTimePlayedController(),
 
         // Battles
         new AntBattleManager(),

@@ -1,3 +1,4 @@
+using Underleaf.Colony;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
@@ -11,6 +12,7 @@ internal static class Wiring
     {
         ConnectRecords(RecordEvents.I);
         ConnectLoading(GameSceneManager.I.LoadingManager);
+        AudioManager.I.IsColonyInMainMode = () => GameManager.Live?.GameMode == GameMode.Main;
         PopupEvents.Current.Dismissed += AudioManager.I.PlayClickBtn;
     }
 
@@ -35,6 +37,7 @@ internal static class Wiring
 
     private static void ConnectLoading(LoadingManager loading)
     {
+        loading.Finishing += () => GameManager.Live?.SwitchGameMode(GameMode.Main);
         loading.Finished += () =>
         {
             UIMainManager.Live?.ShowOfflineResourcePopup();

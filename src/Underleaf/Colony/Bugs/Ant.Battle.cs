@@ -1,5 +1,5 @@
 using Underleaf.Battles;
-using Underleaf.Campaign;
+using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.Services;
 
@@ -43,7 +43,7 @@ public abstract partial class Ant
         }
         else if (Type == AntType.Enemy)
         {
-            hp = (int)(hp * (float)FirebaseManager.I.GetRemoteValue("gameplay_ratio_hp_enemy", 1L));
+            hp = (int)(hp * (float)FirebaseManager.EnemyHealthRatio);
         }
 
         (MaxHealth, Health, Damage) = (hp, hp, damage);
@@ -91,7 +91,7 @@ public abstract partial class Ant
 
         Active = false;
         State = AntState.Dead;
-        DEADFX
+        DeadFx.Show(Position);
         if (Type == AntType.Enemy)
         {
             var user = NewUserData.Load();
@@ -133,7 +133,7 @@ public abstract partial class Ant
 
     protected void Hit(Ant target, Vector2 where)
     {
-        ATTACKFX
+        AttackFx.Show(where, Build.BugRange, Rotation);
         target.Injured(this);
     }
 

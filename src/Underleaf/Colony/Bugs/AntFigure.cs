@@ -1,4 +1,3 @@
-using Underleaf.Campaign;
 using Underleaf.Design;
 
 namespace Underleaf.Colony;

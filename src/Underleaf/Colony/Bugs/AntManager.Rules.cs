@@ -6,8 +6,6 @@ namespace Underleaf.Colony;
 // What the design data mean for this player. None of it needs the map, so it can be asked in any scene.
 public sealed partial class AntManager
 {
-    private const int WorkerCP = 10;
-
     /// <summary>After this many battles, enemies match the player's best Uncommon bug and no longer the average one.</summary>
     private const int BeginnerBattles = 10;
 
@@ -44,11 +42,7 @@ public sealed partial class AntManager
     public static List<BugsEnum> GetRandomBug(int count) =>
         [.. Enumerable.InfiniteSequence(0, 1).Select(_ => Data.GetRandomBug(NewUserData.Cache.level)).Distinct().Take(count).OrderBy(RarityOf)];
 
-    public static int GetPlayerCP()
-    {
-        var user = NewUserData.Cache;
-        return GameDesign.Bugs.collectableBugList.Sum(bug => Data.GetCP(bug, user.GetBugLevel(bug))) + WorkerCP * user.GetTotalAntNum();
-    }
+    public static int GetPlayerCP() => NewUserData.Cache.CombatPower;
 
     public static int CardToUpgrade(int level) => level <= 0 ? 1 : 5 * (level / 10) + 5;
 

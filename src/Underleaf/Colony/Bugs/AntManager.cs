@@ -1,4 +1,3 @@
-using Underleaf.Campaign;
 using Underleaf.Design;
 using Underleaf.Records;
 
@@ -45,7 +44,7 @@ public sealed partial class AntManager : Singleton<AntManager>
         }
 
         worker.Init(type, resourceType);
-        SPAWNFX
+        SpawnFx.Show(worker.Position);
         return worker;
     }
 

@@ -13,7 +13,7 @@ public sealed class UpgradeNestController : Node
 
     public UpgradeNestController()
     {
-        this.With(new ColliderEventTrigger(mound, () => MainGameplayUI.I.UpgradeNest()), upgradeNotification, upgradeFx);
+        this.With(new ColliderEventTrigger(mound, () => UIManager.I.MainGameplayUI.UpgradeNest()), upgradeNotification, upgradeFx);
         this.Listen(EventID.OnRiceUpdate, CheckCanUpgradeNest);
         this.Listen(EventID.OnWeedUpdate, CheckCanUpgradeNest);
         this.Listen(EventID.OnDoneTutorialStep, CheckCanUpgradeNest);
