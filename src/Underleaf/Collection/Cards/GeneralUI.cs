@@ -1,10 +1,92 @@
+using Underleaf.Design;
+using Underleaf.MainScreen;
+using Underleaf.Records;
+using Underleaf.Services;
 using Underleaf.UiKit;
 
 namespace Underleaf.Collection;
 
+/// <summary>The collection: every bug's card, those that the player has first.</summary>
 public sealed class GeneralUI : PopupSingleton<GeneralUI>
 {
-    protected override Node Build() => Kit.Popup("Bugs", Kit.CloseButton(HidePopup)); // PENDING
+    /// <summary>The step of the tutorial in which <see cref="TutorialBug"/> is raised.</summary>
+    internal const int TutorialStep = 2;
 
-    protected override void LoadData() { } // PENDING
+    internal const BugsEnum TutorialBug = BugsEnum.TankerAnt;
+
+    private readonly GeneralCardContainer ownedCardContainer = new();
+    private readonly GeneralCardContainer notCollectedCardContainer = new();
+    private readonly GeneralStatUI generalStatUI = new();
+    private readonly TutorialHand tutorialHand = CardEffects.HandAtCross();
+    private ScrollView scrollRect = null!;
+
+    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialStep;
+    private static bool HasJustTaught => NewUserData.Cache.tutorialStep == TutorialStep + 1;
+
+    public void OpenGeneralStatPanel(BugsEnum bug)
+    {
+        generalStatUI.Show(bug);
+        PointAtTutorialCard(false);
+        tutorialHand.Active = false;
+    }
+
+    public void Close()
+    {
+        AudioManager.I.PlayClickBtn();
+        tutorialHand.Active = false;
+        if (HasJustTaught)
+        {
+            UIManager.I.TutorialUI.TriggerTutorial();
+        }
+
+        HidePopup();
+    }
+
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        AdsManager.I.ShowPopupInterstitial("general_bug_popup");
+    }
+
+    protected override Node Build()
+    {
+        var groups = Kit.Column(ownedCardContainer, notCollectedCardContainer).Spaced(36).Padded(0, 20);
+        scrollRect = new ScrollView(groups).Filling(6);
+        scrollRect.Scrolled += KeepTutorialCardInView;
+        generalStatUI.Closed += () => tutorialHand.Active = HasJustTaught;
+        return new Widget(
+            Kit.Popup("My Bugs",
+                Kit.CloseButton(Close).With(tutorialHand),
+                new Widget(Kit.Background("ui/inset"), scrollRect).Sized(Kit.PopupContentWidth + 24, 1360)).At(0, -36),
+            generalStatUI).Filling();
+    }
+
+    protected override void LoadData()
+    {
+        MainGameplayUI.I.DisableCheckUserActiveTut();
+        generalStatUI.Active = false;
+        var isCollected = NewUserData.Cache.BugLevels.ToLookup(entry => entry.Value >= 0, entry => entry.Key);
+        ownedCardContainer.InitByName(isCollected[true], "Collected", OpenGeneralStatPanel);
+        notCollectedCardContainer.InitByName(isCollected[false], "Not Collected", OpenGeneralStatPanel);
+        scrollRect.Offset = 0;
+        PointAtTutorialCard(IsTeaching);
+    }
+
+    private void PointAtTutorialCard(bool point)
+    {
+        if (ownedCardContainer.CardList.FirstOrDefault(card => card.BugName == TutorialBug) is { } card)
+        {
+            card.Raised = point;
+            card.ShowTutorialHand(point);
+        }
+    }
+
+    /// <summary>Under the mask the list can be dragged only by that card, so once flung away it could not be brought back.</summary>
+    private void KeepTutorialCardInView()
+    {
+        if (IsTeaching)
+        {
+            scrollRect.Offset = 0;
+        }
+    }
 }

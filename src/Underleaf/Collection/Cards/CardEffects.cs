@@ -1,0 +1,23 @@
+using Underleaf.UiKit;
+
+namespace Underleaf.Collection;
+
+/// <summary>Flourishes that the screens of cards share.</summary>
+internal static class CardEffects
+{
+    /// <summary>A burst of stars from a card that was won or raised.</summary>
+    public static Particles Sparks() => new(new ParticleStyle("icons/star")
+    {
+        Burst = 26,
+        Radius = 110,
+        Lifetime = (0.6f, 1.1f),
+        Speed = (260, 620),
+        Width = (34, 72),
+        Spin = (-240, 240),
+        Gravity = new(0, -700),
+        EndScale = 0.5f,
+    });
+
+    /// <summary>The hand for a popup's cross, mirrored so that it stays on the screen.</summary>
+    public static TutorialHand HandAtCross() => new TutorialHand { LocalScale = new(-1, 1) }.Hidden();
+}

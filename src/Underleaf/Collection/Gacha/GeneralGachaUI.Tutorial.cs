@@ -1,0 +1,61 @@
+using Underleaf.Colony;
+using Underleaf.MainScreen;
+using Underleaf.Records;
+
+namespace Underleaf.Collection;
+
+// The tutorial's lesson: one paid pick, then a free one. Where it stands is read from the saved board, so a restart resumes it.
+public sealed partial class GeneralGachaUI
+{
+    internal const int TutorialStep = 6;
+
+    /// <summary>The second card left: first an Uncommon one, then the Rare one.</summary>
+    private const int TutorialPick = 1;
+
+    private bool hasJustTaught;
+
+    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialStep;
+
+    public void RollOneMoreTimeTutorial()
+    {
+        CameraManager.I.CanDragCamera(true);
+        HideButtonsManager.I.ShowButton(1, 0.25f);
+        hasJustTaught = true;
+        StopPointing();
+
+        // The step is saved together with the card.
+        NewUserData.Load().TutorialStep++;
+        Roll(GetCardByIndex(TutorialPick), gems: 0);
+    }
+
+    protected override void OnHideComplete()
+    {
+        hasJustTaught = false;
+        if (NewUserData.Cache.tutorialStep == TutorialStep + 1)
+        {
+            UIManager.I.TutorialUI.TriggerTutorial();
+        }
+    }
+
+    private void PointAtNextLesson()
+    {
+        closeHand.Active = hasJustTaught;
+        recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = IsTeaching;
+        recruitHand.Active = rollHand.Active = IsTeaching;
+        if (IsTeaching && tryAgainButtons.Active)
+        {
+            UIManager.I.TutorialUI.ShowUITutorialMask(true);
+        }
+    }
+
+    private void StopPointing()
+    {
+        if (IsTeaching)
+        {
+            UIManager.I.TutorialUI.ShowUITutorialMask(false);
+        }
+
+        recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = false;
+        recruitHand.Active = rollHand.Active = closeHand.Active = false;
+    }
+}
