@@ -59,7 +59,7 @@ public partial class GeneralCard
         lockedIcon.Active = isLocked;
         Interactable = levelBadge.Active = !isLocked;
         CP.Active = ShowsPower && !IsReward && currentLevel > 0;
-        CP.Text = $"CP {GameUtilities.FormatNumber(GameDesign.Rules.GetCP(BugName, currentLevel))}";
+        CP.Text = $"CP {GameUtilities.FormatNumber(GameDesign.AntData.GetCP(BugName, currentLevel))}";
     }
 
     private void ShowHeld(int held)

@@ -63,7 +63,7 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
 
     protected override void LoadData()
     {
-        MainGameplayUI.I.DisableCheckUserActiveTut();
+        UIManager.I.MainGameplayUI.DisableCheckUserActiveTut();
         generalStatUI.Active = false;
         var isCollected = NewUserData.Cache.BugLevels.ToLookup(entry => entry.Value >= 0, entry => entry.Key);
         ownedCardContainer.InitByName(isCollected[true], "Collected", OpenGeneralStatPanel);

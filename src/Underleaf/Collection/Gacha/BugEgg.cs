@@ -41,7 +41,7 @@ public sealed class BugEgg : Node
 
     public void OpenGachaUI()
     {
-        if (RareBugAttackManager.I.isBattling)
+        if (RareBugAttackManager.I.IsBattling)
         {
             return;
         }

@@ -26,7 +26,7 @@ public sealed class GachaBoard(GachaData data)
     public List<GachaCardStat> Rewards()
     {
         var cards = data.GachaCards;
-        var rule = GameDesign.Rules.GetGachaRule([.. cards.Keys.Select(GachaPlan.RarityOf)]);
+        var rule = GameDesign.AntData.GetGachaRule([.. cards.Keys.Select(GachaPlan.RarityOf)]);
         float[] rates = [rule.firstCard, rule.secondCard, rule.thirdCard];
         return
         [
@@ -63,7 +63,7 @@ public sealed class GachaBoard(GachaData data)
     /// <summary>Lays out a new board.</summary>
     public void Deal(IEnumerable<BugsEnum> bugs)
     {
-        var rules = GameDesign.Rules;
+        var rules = GameDesign.AntData;
         data.GachaCards = bugs.ToDictionary(bug => bug, _ => Rng.Range(rules.MinRandomCard, rules.MaxRandomCard));
         data.GachaCardMultiplier = 1;
         RestartClock();

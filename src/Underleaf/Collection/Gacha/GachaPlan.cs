@@ -46,7 +46,7 @@ public static class GachaPlan
         CountTowardsPity(data, bugs.ConvertAll(RarityOf));
         return bugs;
 
-        GeneralRarity Any() => GameDesign.Rules.GetRandomRarity(BugRateSheet.Get(user.level));
+        GeneralRarity Any() => GameDesign.AntData.GetRandomRarity(BugRateSheet.Get(user.level));
     }
 
     /// <summary>A rarity by the row's chances, given that it is not Uncommon.</summary>

@@ -1,6 +1,6 @@
 using Underleaf.Records;
-using Underleaf.Rewards;
 using Underleaf.Services;
+using Underleaf.Shopping;
 using Underleaf.UiKit;
 
 namespace Underleaf.Collection;
@@ -33,9 +33,9 @@ public sealed partial class GeneralGachaUI
     public void Recruit()
     {
         var price = Price;
-        if (NewUserData.Load().gemNum >= price)
+        if (NewUserData.Cache.gemNum >= price)
         {
-            FirebaseManager.I.LogResourcesEvent(ResourceLogType.gem, price, isIn: false, ResourceLogWhy.gacha, ResourceLogWhere.main);
+            FirebaseManager.LogResourcesEvent(ResourceLogType.gem, price, isIn: false, ResourceLogWhy.gacha, ResourceLogWhere.main);
             Roll(IsTeaching ? GetCardByIndex(TutorialPick) : GetCard(), price);
         }
         else if (!GemPackManager.I.OpenNotEnoughGemPopup())

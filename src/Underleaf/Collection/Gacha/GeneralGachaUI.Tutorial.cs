@@ -24,7 +24,7 @@ public sealed partial class GeneralGachaUI
         StopPointing();
 
         // The step is saved together with the card.
-        NewUserData.Load().TutorialStep++;
+        NewUserData.Cache.TutorialStep++;
         Roll(GetCardByIndex(TutorialPick), gems: 0);
     }
 

@@ -9,7 +9,7 @@ public enum UpgradeObstacle { None, MaxLevel, Cards, Larvae }
 /// <summary>The price of a bug's next level.</summary>
 public static class BugUpgrade
 {
-    public static bool IsMax(int level) => level >= GameDesign.Rules.MaxGeneralLevel;
+    public static bool IsMax(int level) => level >= GameDesign.AntData.MaxGeneralLevel;
 
     public static int Cards(int level) => IsMax(level) ? 0 : NextRow(level).cardNum;
 

@@ -23,7 +23,7 @@ public sealed partial class GeneralStatUI : Widget
 
     public event Action? Closed;
 
-    private static AntData data => GameDesign.Rules;
+    private static AntData data => GameDesign.AntData;
 
     public void Show(BugsEnum bug)
     {
@@ -72,7 +72,7 @@ public sealed partial class GeneralStatUI : Widget
     public void Upgrade()
     {
         AudioManager.I.PlayClickBtn();
-        var user = NewUserData.Load();
+        var user = NewUserData.Cache;
         switch (BugUpgrade.Obstacle(user, id))
         {
             case UpgradeObstacle.MaxLevel:
