@@ -9,9 +9,7 @@ namespace Underleaf.Collection;
 /// <summary>The collection: every bug's card, those that the player has first.</summary>
 public sealed class GeneralUI : PopupSingleton<GeneralUI>
 {
-    /// <summary>The step of the tutorial in which <see cref="TutorialBug"/> is raised.</summary>
-    internal const int TutorialStep = 2;
-
+    /// <summary>The bug that the tutorial has the player raise.</summary>
     internal const BugsEnum TutorialBug = BugsEnum.TankerAnt;
 
     private readonly GeneralCardContainer ownedCardContainer = new();
@@ -20,8 +18,8 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
     private readonly TutorialHand tutorialHand = CardEffects.HandAtCross();
     private ScrollView scrollRect = null!;
 
-    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialStep;
-    private static bool HasJustTaught => NewUserData.Cache.tutorialStep == TutorialStep + 1;
+    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp;
+    private static bool HasJustTaught => NewUserData.Cache.tutorialStep == TutorialSteps.FirstBattle;
 
     public void OpenGeneralStatPanel(BugsEnum bug)
     {

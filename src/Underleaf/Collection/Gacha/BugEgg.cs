@@ -48,7 +48,7 @@ public sealed class BugEgg : Node
 
         AudioManager.I.PlayClickBtn();
         UIMainManager.I.ShowGachaUI();
-        if (NewUserData.Cache.tutorialStep == GeneralGachaUI.TutorialStep)
+        if (NewUserData.Cache.tutorialStep == TutorialSteps.Egg)
         {
             UIManager.I.TutorialUI.StartTutorial();
             HideButtonsManager.I.ShowButton(1, 0.25f);

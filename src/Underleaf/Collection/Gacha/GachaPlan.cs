@@ -37,7 +37,7 @@ public static class GachaPlan
             return BugsOf(Rare, Rare, Any());
         }
 
-        if (user.tutorialStep <= GeneralGachaUI.TutorialStep)
+        if (user.tutorialStep <= TutorialSteps.Egg)
         {
             return BugsOf(Uncommon, Uncommon, Rare);
         }

@@ -7,14 +7,12 @@ namespace Underleaf.Collection;
 // The tutorial's lesson: one paid pick, then a free one. Where it stands is read from the saved board, so a restart resumes it.
 public sealed partial class GeneralGachaUI
 {
-    internal const int TutorialStep = 6;
-
     /// <summary>The second card left: first an Uncommon one, then the Rare one.</summary>
     private const int TutorialPick = 1;
 
     private bool hasJustTaught;
 
-    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialStep;
+    private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.Egg;
 
     public void RollOneMoreTimeTutorial()
     {
@@ -31,7 +29,7 @@ public sealed partial class GeneralGachaUI
     protected override void OnHideComplete()
     {
         hasJustTaught = false;
-        if (NewUserData.Cache.tutorialStep == TutorialStep + 1)
+        if (NewUserData.Cache.tutorialStep == TutorialSteps.Campaign)
         {
             UIManager.I.TutorialUI.TriggerTutorial();
         }

@@ -126,7 +126,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
     {
         if (Board.CardsLeft == 0)
         {
-            Board.Deal(GachaPlan.GetGachaCardByGuarantee(gachaData, NewUserData.Cache, AntManager.Instance.GetRandomBug));
+            Board.Deal(GachaPlan.GetGachaCardByGuarantee(gachaData, NewUserData.Cache, AntManager.GetRandomBug));
         }
 
         foreach (var (slot, (bug, amount)) in cards.Zip(gachaData.GachaCards))

@@ -31,7 +31,7 @@ public sealed partial class GeneralStatUI : Widget
         card.Init(bug);
         ShowKind(GameDesign.Bugs.GetBugModel(bug));
         UpdateUI(bug);
-        PointAtUpgrade(NewUserData.Cache.tutorialStep == GeneralUI.TutorialStep);
+        PointAtUpgrade(NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp);
         closeHand.Active = false;
         Active = true;
         frame.Scaled(0.85f).ScaleTo(1, GeneralUI.ANIM_TIME).Eased(Ease.OutBack);
@@ -115,7 +115,7 @@ public sealed partial class GeneralStatUI : Widget
 
     private void AdvanceTutorial(NewUserData user)
     {
-        if (user.tutorialStep == GeneralUI.TutorialStep && user.GetBugLevel(GeneralUI.TutorialBug) >= TutorialTargetLevel)
+        if (user.tutorialStep == TutorialSteps.LevelUp && user.GetBugLevel(GeneralUI.TutorialBug) >= TutorialTargetLevel)
         {
             PointAtUpgrade(false);
             closeHand.Active = true;
