@@ -5,6 +5,9 @@ public sealed class TutorialHand : Widget
 {
     private const float Bob = 30;
 
+    /// <summary>How far the hand reaches to the right of and below its fingertip.</summary>
+    private static readonly Vector2 Reach = new(150, 200);
+
     private readonly Widget finger;
     private Tween? moveTween;
 
@@ -18,6 +21,13 @@ public sealed class TutorialHand : Widget
 
     protected override void OnEnable() =>
         moveTween = finger.At(0, -Bob).MoveLocalYTo(0, 1).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+
+    /// <summary>Near the right or bottom edge the hand comes from the other side, so that it is never cut off.</summary>
+    protected override void OnLateUpdate()
+    {
+        var (tip, room) = (Position, Screen.SafeArea);
+        LocalScale = new(tip.X + Reach.X > room.Max.X ? -1 : 1, tip.Y - Reach.Y < room.Min.Y ? -1 : 1);
+    }
 
     protected override void OnDisable() => moveTween?.Kill();
 }

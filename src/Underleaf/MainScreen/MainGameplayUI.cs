@@ -1,35 +1,140 @@
+using Underleaf.Battles;
+using Underleaf.Campaign;
+using Underleaf.Colony;
+using Underleaf.Design;
+using Underleaf.Records;
+using Underleaf.Services;
+using Underleaf.Tutorial;
 using Underleaf.UiKit;
 
 namespace Underleaf.MainScreen;
 
-/// <summary>The screen over the colony: balances, badges and the way to every popup.</summary>
-public sealed class MainGameplayUI : Node
+/// <summary>The screen over the colony: balances, badges and the way to every popup. It keeps nothing of its own.</summary>
+public sealed partial class MainGameplayUI : Node
 {
-    private readonly Stack offers = Kit.Column().Docked(Anchor.TopRight, Kit.Margin, 280);
+    private const int FirstChristmasNestLevel = 3;
 
-    public MainGameplayUI() => Add(new SafeArea(offers));
+    private bool isInit;
 
-    public IReadOnlyList<Widget> ButtonGroups => [offers];
+    private static UIMainManager Popups => UIMainManager.I;
+    private static TutorialUI Tutorial => UIManager.I.TutorialUI;
+    private static int Step => NewUserData.Cache.tutorialStep;
+    private static bool IsTutorialDone => Step >= TutorialSteps.Finished;
 
-    /// <summary>Puts a <see cref="Kit.Opener"/> in the right-hand column. An inactive one leaves no gap.</summary>
-    public T AddSideButton<T>(T button) where T : Widget => offers.Add(button);
+    public void OpenGeneralBugPanel()
+    {
+        Click();
+        BeginStageIf(Step == TutorialSteps.LevelUp);
+        Popups.ShowBugCardPopup();
+    }
 
-    // PENDING: all below.
-    public void CheckWarningFilter() { }
+    public void OpenArenaPopUp()
+    {
+        Click();
+        BeginStageIf(Step is TutorialSteps.FirstBattle or TutorialSteps.SecondBattle);
+        Popups.ShowArenaPopup();
+    }
 
-    public void UpgradeNest() => UIMainManager.I.ShowNestPopup(); // PENDING
+    /// <summary>An arena battle at once, without a look at the ranking.</summary>
+    public void Battle()
+    {
+        Click();
+        battleBtn.Interactable = false;
+        GameManager.Instance.GameMode = GameMode.Battle;
+        UnderAttackController.I.StopUnderAttack();
+    }
 
-    public void CheckIsRemoveAds() { }
+    public void UpgradeNest()
+    {
+        if (Step < TutorialSteps.Nest || RareBugAttackManager.I.IsBattling)
+        {
+            return;
+        }
 
-    public void CheckShopNotification() { }
+        Click();
+        BeginStageIf(Step == TutorialSteps.Nest);
+        if (NewUserData.Cache.level < GameDesign.AntData.MaxLevel)
+        {
+            Popups.ShowNestPopup();
+        }
+        else
+        {
+            NotificationPopup.Show("You have reached max nest level!");
+        }
+    }
 
-    public void CheckIsStarterPackPurchased() { }
+    /// <summary>Opens the stage list, or the world map while the present map has not been opened.</summary>
+    public void LoadCampaignScene()
+    {
+        BeginStageIf(Step == TutorialSteps.Campaign);
+        var campaign = CampaignData.Load();
+        if (CampaignEntrance.Enter(campaign, IsTutorialDone))
+        {
+            Popups.ShowLevelSelectPopup();
+        }
+        else
+        {
+            Popups.ShowWorldMapPopup();
+            WorldMapPopup.I.canAutoShowLevel = true;
+        }
+    }
 
-    public void LoadCampaignScene() { }
+    public void OpenStarterPackPopup() => Open(Popups.ShowStarterPack);
 
-    public void SetTargetIndicator(Node target) { }
+    public void OpenDailyPopup() => Open(Popups.ShowDailyReward);
 
-    public void CheckUserActiveTut() { }
+    public void OpenSpinWheelPopup() => Open(Popups.ShowLuckyWheelReward);
 
-    public void DisableCheckUserActiveTut() { }
+    public void OpenNoAdsPopup() => Open(Popups.ShowRemoveAdsPopup);
+
+    public void SetTargetIndicator(Node target) => (targetIndicator.Target, targetIndicator.Active) = (target, true);
+
+    protected override void OnEnable()
+    {
+        battleBtn.Interactable = true;
+        UpdateRankText();
+        if (isInit)
+        {
+            CheckCanUpgradeCard();
+            CheckShowNoticeSpinDaily();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        CheckCanUpgradeCard();
+        SetupTutorial();
+        CheckIsStarterPackPurchased();
+        CheckShopNotification();
+        CheckShowNoticeSpinDaily();
+        if (NewUserData.Cache.level >= FirstChristmasNestLevel && WeeklyEventData.Load().lastTimePlayedDate < Clock.UtcNow.Date.Ticks)
+        {
+            Popups.ShowChristmasPopup();
+        }
+
+        if (IsTutorialDone)
+        {
+            Popups.ShowStarterPack();
+        }
+
+        CheckWarningFilter();
+        warning.FadeTo(0.45f, 0.8f).Looped(Tween.Forever, LoopMode.Yoyo);
+        isInit = true;
+    }
+
+    private static void Click() => AudioManager.I.PlayClickBtn();
+
+    private static void Open(Action show)
+    {
+        Click();
+        show();
+    }
+
+    private static void OpenShop() => Open(Popups.ShowShopUIShortCut);
+
+    private static void OpenChristmasPopup() => Open(Popups.ShowChristmasPopup);
+
+    private void OpenCampaign() => Open(LoadCampaignScene);
+
+    private static void OpenAvatarSelector() => Open(Popups.ShowAvatarSelector);
 }

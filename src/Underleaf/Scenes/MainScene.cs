@@ -60,7 +60,6 @@ public static class MainScene
         new UIManager(),
         new HideButtonsManager(),
         new MainGameplayUI(),
-        new SettingPopup(),
         new IndicatorController(),
 
         // Battle screens
