@@ -1,0 +1,24 @@
+using Underleaf.Records;
+
+namespace Underleaf.Playtest;
+
+/// <summary>The screen over the colony, with its drawers and the choice of avatar.</summary>
+public sealed class MainScreenPage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        var player = Player.InColony(Profile.Mid);
+        player.Wait(6);
+        gallery.Add("main-screen", player);
+
+        player.Tap("avatar");
+        gallery.Add("main-avatars", player);
+        player.ClosePopups();
+
+        NewUserData.Cache.Name = "<color=red>WWWWWWWWWWWWW";
+        player.Tap("settings");
+        player.Tap("fewer-packs");
+        player.Wait(0.5);
+        gallery.Add("main-settings", player);
+    }
+}
