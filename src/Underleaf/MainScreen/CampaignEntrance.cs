@@ -13,7 +13,9 @@ public static class CampaignEntrance
     public static bool Enter(CampaignData campaign, bool isTutorialDone)
     {
         var (map, isOpened) = (campaign.WorldMapStatus[0], campaign.WorldMapStatus[1]);
-        if (map == 0 && campaign.currentLevel == 0 && isTutorialDone)
+
+        // A veteran from before the campaign skips its first map. A beginner who lost the tutorial's battle must not.
+        if (map == 0 && campaign.currentLevel == 0 && campaign.totalBattlePlayed == 0 && isTutorialDone)
         {
             campaign.WorldMapStatus = [SecondMap, isOpened];
             campaign.currentLevel = SecondMapFirstStage;

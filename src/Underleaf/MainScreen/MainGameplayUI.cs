@@ -75,7 +75,7 @@ public sealed partial class MainGameplayUI : Node
         else
         {
             Popups.ShowWorldMapPopup();
-            WorldMapPopup.I.canAutoShowLevel = true;
+            WorldMapPopup.I.CanAutoShowLevel = true;
         }
     }
 

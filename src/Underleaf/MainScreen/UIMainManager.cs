@@ -1,6 +1,7 @@
 using Underleaf.Battles;
 using Underleaf.Campaign;
 using Underleaf.Collection;
+using Underleaf.Colony;
 using Underleaf.Records;
 using Underleaf.Rewards;
 using Underleaf.Shopping;
@@ -10,6 +11,8 @@ namespace Underleaf.MainScreen;
 /// <summary>Opens every popup of the main scene on its layer, and counts the open ones so that no ad break interrupts them.</summary>
 public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
 {
+    private const float CameraTravelTime = 0.5f;
+
     public int PopupShowCount { get; private set; }
 
     private static bool HasReachedCampaign => NewUserData.Cache.tutorialStep >= TutorialSteps.Campaign;
@@ -27,7 +30,10 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
 
     public void ShowStarterPack()
     {
-        // PENDING: if (StarterPackController.CanShowStarterPack()) Show<StarterPackPopup>(layer: 1);
+        if (StarterPackController.CanShowStarterPack())
+        {
+            Show<StarterPackPopup>(layer: 1);
+        }
     }
 
     public void ShowDailyReward() => Show<DailyRewardsPopup>(layer: 1);
@@ -39,12 +45,16 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
 
     public void ShowOfflineResourcePopup()
     {
-        // PENDING: if (HasReachedCampaign) Show<OfflineResourcePopup>(layer: 2);
+        if (HasReachedCampaign)
+        {
+            Show<OfflineResourcePopup>(layer: 2);
+        }
     }
 
     public void ShowGachaUI()
     {
-        // PENDING: camera to the egg in 0.5 s; Show<GeneralGachaUI>(layer: 2);
+        CameraManager.I.MoveCamera(GameManager.Instance.BugEgg.Position, CameraTravelTime);
+        Show<GeneralGachaUI>(layer: 2);
     }
 
     public void ShowResourceNestPopup(Node resourceNest)
@@ -62,6 +72,8 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
     public void ShowRemoveAdsPopup() => Show<NoAdsPopup>(layer: 2);
 
     public void ShowBugCardPopup() => Show<GeneralUI>(layer: 3);
+
+    public void ShowAvatarSelector() => Show<AvatarSelector>(layer: 3);
 
     public void ShowChristmasPopup()
     {

@@ -1,3 +1,4 @@
+using Underleaf.Battles;
 using Underleaf.Tutorial;
 
 namespace Underleaf.MainScreen;
@@ -10,14 +11,14 @@ public sealed class UIManager : Singleton<UIManager>
 
     public void SwitchToMain()
     {
-        // PENDING: BattleGameplayUI.I.Active = false;
+        BattleGameplayUI.I.Active = false;
         MainGameplayUI.Active = true;
     }
 
     public void SwitchToBattle()
     {
         MainGameplayUI.Active = false;
-        // PENDING: BattleGameplayUI.I.Active = true;
+        BattleGameplayUI.I.Active = true;
     }
 
     private static T InScene<T>() where T : Node =>

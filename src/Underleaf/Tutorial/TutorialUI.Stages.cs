@@ -71,7 +71,7 @@ public sealed partial class TutorialUI
     /// <summary>A lost battle pays too little for the upgrade, and the stage asks for nothing else.</summary>
     private static void MakeNestAffordable(NewUserData user)
     {
-        var price = LevelStatSheet.Get(2).eachResourceRequired;
+        var price = AntManager.GetUpgradePrice(user.level);
         (user.RiceNum, user.WeedNum) = (Math.Max(user.riceNum, price), Math.Max(user.weedNum, price));
         user.Save();
     }

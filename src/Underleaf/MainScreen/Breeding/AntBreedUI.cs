@@ -27,7 +27,7 @@ public sealed class AntBreedUI : Stack
     }
 
     private static int Price => AntStatSheet.Get(0).resourceRequired;
-    private static int CapPerKind => AntManager.Instance.GetMaxAntAmount(NewUserData.Cache.level) / 2;
+    private static int CapPerKind => AntManager.GetMaxAntAmount(NewUserData.Cache.level) / 2;
     private static TutorialUI Tutorial => UIManager.I.TutorialUI;
 
     public void BuyRiceAnt() => OnPressed(riceAntBtn, ResourceType.Rice);
