@@ -6,7 +6,7 @@ namespace Underleaf.MainScreen;
 /// <summary>The balances of rice, weed and gems. Each is a short cut to the shop.</summary>
 public sealed class FoodNumber : Stack
 {
-    private const float CounterWidth = 280;
+    private const float CounterWidth = 272;
 
     private readonly Amount rice = Counter(Icon.Rice);
     private readonly Amount weed = Counter(Icon.Weed);
@@ -14,7 +14,7 @@ public sealed class FoodNumber : Stack
 
     public FoodNumber(Action openShop) : base(Axis.Horizontal)
     {
-        this.Spaced(10).With(Tappable(rice, "more-rice"), Tappable(weed, "more-weed"), Tappable(gems, "more-gems"));
+        this.Spaced(22).With(Tappable(rice, "more-rice"), Tappable(weed, "more-weed"), Tappable(gems, "more-gems"));
         this.Listen(EventID.OnRiceUpdate, Redraw);
         this.Listen(EventID.OnWeedUpdate, Redraw);
         this.Listen(EventID.OnGemUpdate, Redraw);

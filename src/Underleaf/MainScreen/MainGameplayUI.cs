@@ -1,5 +1,4 @@
 using Underleaf.Battles;
-using Underleaf.Campaign;
 using Underleaf.Colony;
 using Underleaf.Design;
 using Underleaf.Records;
@@ -75,7 +74,6 @@ public sealed partial class MainGameplayUI : Node
         else
         {
             Popups.ShowWorldMapPopup();
-            WorldMapPopup.I.CanAutoShowLevel = true;
         }
     }
 
