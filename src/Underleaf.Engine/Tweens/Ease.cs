@@ -1,6 +1,6 @@
 namespace Underleaf.Engine;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutCubic, OutQuart, InOutQuint, InOutSine, InBack, OutBack }
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutCubic, OutQuart, InOutQuint, InOutSine, InBack, OutBack, InOutBounce }
 
 public static class Easing
 {
@@ -20,7 +20,16 @@ public static class Easing
             Ease.InOutSine => (1 - float.CosPi(t)) / 2,
             Ease.InBack => t * t * (t - Overshoot * left),
             Ease.OutBack => 1 - left * left * (left - Overshoot * t),
+            Ease.InOutBounce => t < 0.5f ? (1 - Bounce(1 - 2 * t)) / 2 : (1 + Bounce(2 * t - 1)) / 2,
             _ => t,
         };
+    }
+
+    /// <summary>A fall and three bounces, each half as long as the one before.</summary>
+    private static float Bounce(float t)
+    {
+        var time = t * 2.75f;
+        var (apex, height) = time < 1 ? (0, 1) : time < 2 ? (1.5f, 0.25f) : time < 2.5f ? (2.25f, 0.0625f) : (2.625f, 0.015625f);
+        return 1 - height + (time - apex) * (time - apex);
     }
 }

@@ -13,6 +13,8 @@ public static class Game
         AddServices(app);
         Wiring.Connect();
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
+        app.Scenes.Register(GameSceneManager.CampaignScene, CampaignScene.BuildStage);
+        app.Scenes.Register(GameSceneManager.CreativeScene, CampaignScene.BuildSandbox);
         app.Scenes.Load(GameSceneManager.MainScene);
         return app;
     }

@@ -1,0 +1,74 @@
+using Underleaf.Design;
+using Underleaf.MainScreen;
+using Underleaf.Services;
+using Underleaf.UiKit;
+
+namespace Underleaf.Campaign;
+
+/// <summary>Pays for a won stage, moves the campaign on, and leads to the next stage or home.</summary>
+public sealed class WinCampaignController : PopupSingleton<WinCampaignController>
+{
+    private const float PrizeWidth = 198;
+
+    private readonly Label stageTxt = Kit.PaperText("", 48);
+    private readonly Amount exp = Kit.Prize(Icon.Larva, PrizeWidth);
+    private readonly Amount rice = Kit.Prize(Icon.Rice, PrizeWidth);
+    private readonly Amount weed = Kit.Prize(Icon.Weed, PrizeWidth);
+    private readonly Amount gem = Kit.Prize(Icon.Gem, PrizeWidth);
+    private readonly BugTile iconFragment = new(size: 170);
+    private readonly Label fragmentName = Kit.PaperText("", 44).Within(380);
+    private readonly Label fragmentTxt = Kit.Text("", 68);
+    private Widget fragmentGO = null!;
+
+    protected override Node Build() => EndGameController.Outcome(isWin: true,
+        stageTxt,
+        Kit.Row(exp, rice, weed, gem).Spaced(16),
+        fragmentGO = Kit.Inset(Kit.Row(iconFragment, fragmentName, fragmentTxt)).Sized(Kit.PopupContentWidth, null),
+        Kit.Row(
+            EndGameController.HomeButton(OnReturnMain),
+            new TextButton("Next", ButtonStyle.Primary, "icons/play").Sized(400, 140).Named("next-stage").OnClick(OnNextCampaign)));
+
+    protected override void LoadData()
+    {
+        var reward = CampaignProgress.Reward;
+        ShowReward(reward);
+        CampaignProgress.Pay(reward);
+        CampaignProgress.UpdateDataCampaign();
+    }
+
+    private static void OnNextCampaign()
+    {
+        CampaignTutorial.OnReturnToMain();
+        if (CampaignProgress.IsNextStageOpen)
+        {
+            EndGameController.Leave("next_level_campaign", GameSceneManager.I.LoadCampaignScene);
+        }
+        else
+        {
+            AudioManager.I.PlayClickBtn();
+            GameSceneManager.I.LoadMainScene(() => UIManager.I.MainGameplayUI.LoadCampaignScene());
+        }
+    }
+
+    private static void OnReturnMain()
+    {
+        CampaignTutorial.OnReturnToMain();
+        EndGameController.Leave("inter_win_campaign", () => GameSceneManager.I.LoadMainScene());
+    }
+
+    private void ShowReward(CampaignRewardModel reward)
+    {
+        stageTxt.Text = $"{VSPanelController.StageTitle} cleared!";
+        exp.ShowIfAny(reward.Exp);
+        rice.ShowIfAny(reward.Rice);
+        weed.ShowIfAny(reward.Weed);
+        gem.ShowIfAny(reward.Gem);
+        var (bug, cards) = reward.BugFragment;
+        fragmentGO.Active = bug != BugsEnum.None && cards > 0;
+        if (fragmentGO.Active)
+        {
+            iconFragment.Show(bug);
+            (fragmentName.Text, fragmentTxt.Text) = (GameDesign.Bugs.GetBugModel(bug).Name, $"×{cards}");
+        }
+    }
+}

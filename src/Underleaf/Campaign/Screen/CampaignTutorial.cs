@@ -1,0 +1,76 @@
+using Underleaf.Records;
+using Underleaf.UiKit;
+
+namespace Underleaf.Campaign;
+
+/// <summary>Leads a new player into their first stage, one button at a time under a mask.</summary>
+public sealed class CampaignTutorial : Node
+{
+    /// <summary>The team-up panel and its buttons take this long to come in.</summary>
+    private const float PanelOpeningTime = 1.1f;
+
+    private readonly ColorBox tutorialMask = new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking().Hidden();
+
+    public CampaignTutorial() => Add(tutorialMask);
+
+    public static bool IsOn => NewUserData.Cache.tutorialStep == TutorialSteps.Campaign && !CampaignManager.Instance.IsSandbox;
+
+    /// <summary>Ends the tutorial. Only a won stage does: a player without one would be taken for a veteran of the first land.</summary>
+    public static void OnReturnToMain()
+    {
+        if (IsOn && CampaignData.Cache.currentLevel > 0)
+        {
+            var user = NewUserData.Load();
+            user.TutorialStep = TutorialSteps.Finished;
+            user.Save();
+        }
+    }
+
+    public void ShowTut(Button viewTeamBtn, Button autoTeamBtn, Button saveTeamBtn, Button startBattleBtn)
+    {
+        if (IsOn)
+        {
+            StartRoutine(Lesson());
+        }
+
+        IEnumerator<Wait> Lesson()
+        {
+            tutorialMask.Active = true;
+            yield return Wait.For(ShowTutorialButton(viewTeamBtn));
+            tutorialMask.Alpha = 0;
+            yield return Wait.Seconds(PanelOpeningTime);
+            tutorialMask.Alpha = 1;
+            yield return Wait.For(ShowTutorialButton(autoTeamBtn));
+            yield return Wait.For(ShowTutorialButton(saveTeamBtn));
+            yield return Wait.For(ShowTutorialButton(startBattleBtn));
+            tutorialMask.Active = false;
+        }
+    }
+
+    /// <summary>Every attempt at the lesson starts from an empty field.</summary>
+    protected override void OnCreate()
+    {
+        if (IsOn)
+        {
+            var campaign = CampaignData.Load();
+            campaign.campaignTeamUp.Clear();
+            campaign.Save();
+        }
+    }
+
+    /// <summary>Lifts a button out of the mask and points at it until it is pressed.</summary>
+    private static IEnumerator<Wait> ShowTutorialButton(Button button)
+    {
+        var hand = button.Add(new TutorialHand().At(60, 20));
+        button.Raised = true;
+        button.Clicked += ResetButton;
+        yield return Wait.Until(() => !button.Raised);
+
+        void ResetButton()
+        {
+            button.Clicked -= ResetButton;
+            button.Raised = false;
+            hand.DestroyNow();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Underleaf.Records;
+using Underleaf.UiKit;
+
+namespace Underleaf.Campaign;
+
+/// <summary>Lets a dropped card hop out of a dying enemy and fly to the strip at the top, which shows one card for each bug.</summary>
+public sealed class CardDropController : Widget
+{
+    private const float CardWidth = 220;
+    private const float StripScale = 0.5f;
+    private const float StripPitch = CardWidth * StripScale + 12;
+
+    private static readonly Vector2 StripStart = new(-450, 680);
+
+    public CardDropController() => this.Filling();
+
+    protected override void OnCreate() => CampaignDataSO.Current.GenerateCard = GenerateCard;
+
+    private void GenerateCard(Node target, BugItemModel drop)
+    {
+        var drops = CampaignDataSO.Current.dropBugList;
+        var isExist = drops.Exists(earlier => earlier.NameItem == drop.NameItem);
+        drops.Add(drop);
+        var place = drops.Select(each => each.NameItem).Distinct().ToList().IndexOf(drop.NameItem);
+        var card = Add(new BugCard(drop.NameItem, CardWidth));
+        card.Position = CameraCamapaignManager.Instance.MainCamera.WorldToCanvas(target.Position);
+        new Sequence(card)
+            .Append(card.JumpTo(card.Position + new Vector2(20, 0), height: 20, jumps: 3, 1).Eased(Ease.Linear))
+            .Append(card.MoveTo(StripStart + new Vector2(place * StripPitch, 0), 1))
+            .Join(card.ScaleTo(StripScale, 1).Eased(Ease.Linear))
+            .AppendCallback(() => card.Active = !isExist);
+    }
+}
