@@ -57,14 +57,12 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
         Show<GeneralGachaUI>(layer: 2);
     }
 
-    public void ShowResourceNestPopup(Node resourceNest)
-    {
-        // PENDING: takes a ResourceMine; Show<ResourceMinePopup>(layer: 2).LoadResourceNestData(resourceNest);
-    }
+    public void ShowResourceNestPopup(ResourceMine resourceNest) => Show<ResourceMinePopup>(layer: 2).LoadResourceNestData(resourceNest);
 
     public void ShowNestPopup()
     {
-        // PENDING: camera to the nest in 0.5 s; Show<UpgradeNestUI>(layer: 2);
+        CameraManager.I.MoveCamera(GameManager.Instance.Nest.Position, 0.5f);
+        Show<UpgradeNestUI>(layer: 2);
     }
 
     public void ShowShopUI() => Show<Shop>(layer: 2);

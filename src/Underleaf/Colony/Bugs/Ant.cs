@@ -66,6 +66,9 @@ public abstract partial class Ant : Node
         }
     }
 
+    /// <summary>What <see cref="Speed"/> is multiplied by for the moment.</summary>
+    protected virtual float Haste => 1;
+
     protected static bool IsInColony => GameManager.Instance.GameMode == GameMode.Main;
     protected static Vector2 NestPosition => GameManager.Instance.Nest.Position;
 
@@ -130,7 +133,7 @@ public abstract partial class Ant : Node
 
     private void Move(Vector2 direction)
     {
-        Position += direction.Normalized() * Speed * Time.PhysicsStep;
+        Position += direction.Normalized() * Speed * Haste * Time.PhysicsStep;
         Up = direction;
     }
 

@@ -14,10 +14,16 @@ public sealed class WorkerAnt : Ant
     private readonly Sprite food = new Sprite { Order = WorldOrder.Loads }.Hidden();
 
     /// <summary>How far to the right of the path's middle it is drawn.</summary>
-    private readonly float lane = Rng.Cosmetic.Range(0.2f, 2.6f);
+    private readonly float lane = Rng.Cosmetic.Range(0.7f, 2.9f);
 
     private int earnPerMin;
     private int resourceCollected;
+
+    /// <summary>
+    /// How long this trip takes, in usual trips. A colony sets out all at once and would march up and down as one
+    /// block, so the first trips differ, by as much as spreads the workers evenly over their path.
+    /// </summary>
+    private float tripLength = 1;
 
     public WorkerAnt() : this(new FrameFigure("bugs/worker-ant", Width, WorldOrder.SmallBugs)) { }
 
@@ -39,6 +45,10 @@ public sealed class WorkerAnt : Ant
 
     public bool IsCarrying => food.Active;
 
+    protected override float Haste => IsGathering ? 1 / tripLength : 1;
+
+    private bool IsGathering => State is AntState.Collecting or AntState.Returning;
+
     public void Init(AntType type, ResourceType resourceType)
     {
         Init(type);
@@ -48,6 +58,7 @@ public sealed class WorkerAnt : Ant
         (food.Picture, food.LocalPosition) = resourceType == ResourceType.Weed
             ? (Picture.Load("colony/load-weed"), new Vector2(0, 152) / Visual.PixelsPerUnit)
             : (Picture.Load("colony/load-rice"), new Vector2(0, 128) / Visual.PixelsPerUnit);
+        tripLength = Rng.Range(0.5f, 1.5f);
         ChooseMine();
     }
 
@@ -98,7 +109,7 @@ public sealed class WorkerAnt : Ant
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        if (ResourceNest is { } mine && State is AntState.Collecting or AntState.Returning)
+        if (ResourceNest is { } mine && IsGathering)
         {
             Gather(mine);
         }
@@ -141,6 +152,7 @@ public sealed class WorkerAnt : Ant
         }
         else if (State == AntState.Returning && pastNest < 0)
         {
+            tripLength = 1;
             SetOutAgain(mine);
             AddFood();
         }

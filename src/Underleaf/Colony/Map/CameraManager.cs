@@ -51,8 +51,8 @@ public sealed class CameraManager : Singleton<CameraManager>
         ZoomCameraByLevel();
         var place = NewUserData.Cache.tutorialStep switch
         {
-            5 => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
-            2 => GameManager.Instance.Nest.Position,
+            TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
+            TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
             _ => ColonyPlan.HomeView,
         };
         MoveCamera(place, 0.5f);

@@ -29,8 +29,8 @@ public static class ColonyPlan
     public static Vector2 FullGrownMine(ResourceType resource, ResourceMinePosition position) => (resource, position) switch
     {
         (ResourceType.Rice, ResourceMinePosition.First) => new(-22.5f, 43),
-        (ResourceType.Rice, _) => new(27, -44),
+        (ResourceType.Rice, _) => new(30, -42),
         (_, ResourceMinePosition.First) => new(23.5f, 43),
-        _ => new(-28, -43),
+        _ => new(-30.5f, -41),
     };
 }

@@ -3,10 +3,11 @@ namespace Underleaf.Colony;
 /// <summary>What is only there to be looked at. It comes from seeds of its own, so the map is the same on every visit.</summary>
 public static class Scenery
 {
-    private const float Spacing = 8;
+    private const float Spacing = 7.2f;
 
-    /// <summary>Nothing tall grows this near the line along which a mine moves.</summary>
-    private const float PathClearance = 9.5f;
+    // How far things keep from the line along which a mine moves. A clearing may cover part of a flat plant, but not of a stone.
+    private const float FlatClearance = 7;
+    private const float UprightClearance = 11;
 
     private static readonly Vector2 Pond = new(-27.5f, -1);
 
@@ -15,7 +16,7 @@ public static class Scenery
 
     /// <summary>A name that is listed twice is twice as common.</summary>
     private static readonly string[] Turning =
-        ["daisies", "daisies", "bluets", "bluets", "blooms", "blooms", "clover", "clover", "rosette", "rosette", "fallen-leaf", "acorn"];
+        ["daisies", "daisies", "bluets", "bluets", "blooms", "blooms", "clover", "rosette", "rosette", "fallen-leaf", "acorn"];
 
     private static readonly string[] Upright = ["tufts", "tufts", "stones", "stone", "mushrooms", "brown-mushrooms"];
     private static readonly string[] Undergrowth = ["big-leaf", "big-leaf-dark", "big-leaf-dark", "fern"];
@@ -49,7 +50,7 @@ public static class Scenery
         var garden = new Node(Piece("pond", Pond, WorldOrder.Scenery).Scaled(0.85f));
         foreach (var place in Scatter(LawnExtent, Spacing, random).Where(IsFree))
         {
-            var piece = random.Value < 0.3f
+            var piece = random.Value < 0.4f && DistanceToPaths(place) > UprightClearance
                 ? Piece(Upright[random.Range(0, Upright.Length)], place, WorldOrder.Scenery)
                 : Piece(Turning[random.Range(0, Turning.Length)], place, WorldOrder.Scenery).Turned(random.Range(0f, 360f));
             garden.Add(piece.Scaled(random.Range(0.65f, 0.95f)));
@@ -82,13 +83,13 @@ public static class Scenery
 
     private static bool IsFree(Vector2 place) =>
         Wildness(place) < 0.9f
-        && place.Length() > 17
+        && place.Length() > 15
         && Vector2.Distance(place, Pond) > 11.5f
         && Vector2.Distance(place, ColonyPlan.Egg) > 8.5f
-        && ColonyPlan.FullGrownMines.All(mine => DistanceToPath(place, mine) > PathClearance);
+        && DistanceToPaths(place) > FlatClearance;
 
-    private static float DistanceToPath(Vector2 place, Vector2 mine) =>
-        Vector2.Distance(place, mine * Math.Clamp(Vector2.Dot(place, mine) / mine.LengthSquared(), 0, 1.05f));
+    private static float DistanceToPaths(Vector2 place) => ColonyPlan.FullGrownMines.Min(mine =>
+        Vector2.Distance(place, mine * Math.Clamp(Vector2.Dot(place, mine) / mine.LengthSquared(), 0, 1.05f)));
 
     /// <summary>Sun in the middle of the screen and shade in its corners, wherever the camera looks.</summary>
     private sealed class Daylight : Sprite

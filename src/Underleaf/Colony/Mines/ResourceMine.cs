@@ -12,8 +12,6 @@ public sealed partial class ResourceMine : Node
     public static readonly Color MaxColor = Palette.Green;
     public static readonly Color OverloadColor = Color.Hex(0xFF5A4E);
 
-    private const int FirstTutorialStepOpen = 6;
-
     private readonly List<WorkerAnt> workerAntList = [];
     private readonly Nest nest;
 
@@ -101,7 +99,7 @@ public sealed partial class ResourceMine : Node
     {
         if (Level < ResourceMineData.MaxLevel
             && !RareBugAttackManager.I.IsBattling
-            && NewUserData.Cache.tutorialStep >= FirstTutorialStepOpen)
+            && NewUserData.Cache.tutorialStep > TutorialSteps.Nest)
         {
             UIMainManager.I.ShowResourceNestPopup(this);
             CameraManager.I.MoveCamera(Position, 0.5f);

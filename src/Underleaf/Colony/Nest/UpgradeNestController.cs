@@ -33,7 +33,8 @@ public sealed class UpgradeNestController : Node
     private void CheckCanUpgradeNest()
     {
         var user = NewUserData.Cache;
-        upgradeNotification.Active =
-            user.level < GameDesign.AntData.MaxLevel && user.tutorialStep > 1 && UpgradePrice.CanPay(AntManager.GetUpgradePrice(user.level));
+        upgradeNotification.Active = user.level < GameDesign.AntData.MaxLevel
+            && user.tutorialStep > TutorialSteps.Breeding
+            && UpgradePrice.CanPay(AntManager.GetUpgradePrice(user.level));
     }
 }

@@ -1,0 +1,31 @@
+using Underleaf.Records;
+
+namespace Underleaf.Playtest;
+
+public sealed class UpgradePage : IGalleryPage
+{
+    public void Draw(Gallery gallery)
+    {
+        var player = Player.InColony(Profile.Mid);
+        player.Tap("rice-mine-1");
+        Buy("mine", gallery, player);
+
+        player.Tap("nest-mound");
+        gallery.Add("upgrade-nest-short", player);
+        var user = NewUserData.Load();
+        user.RiceNum = user.WeedNum = 500_000;
+        user.Save();
+        Buy("nest", gallery, player);
+    }
+
+    private static void Buy(string name, Gallery gallery, Player player)
+    {
+        gallery.Add($"upgrade-{name}", player);
+        player.Tap("upgrade");
+        player.Wait(1.2);
+        gallery.Add($"upgrade-{name}-bought", player);
+        player.Tap("done");
+        gallery.Add($"upgrade-{name}-grown", player);
+        player.Wait(1);
+    }
+}
