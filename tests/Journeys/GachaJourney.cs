@@ -62,7 +62,7 @@ public sealed class GachaJourney
 
         player.Until(() => player.CanTap("recruit"));
         Assert.Equal(3, CardsLeft);
-        Assert.True(player.Sees("29m"));
+        player.Until("29m", seconds: 1);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Underleaf.UiKit;
-
 namespace Underleaf.Collection;
 
 /// <summary>Flourishes that the screens of cards share.</summary>
@@ -17,7 +15,4 @@ internal static class CardEffects
         Gravity = new(0, -700),
         EndScale = 0.5f,
     });
-
-    /// <summary>The hand for a popup's cross, mirrored so that it stays on the screen.</summary>
-    public static TutorialHand HandAtCross() => new TutorialHand { LocalScale = new(-1, 1) }.Hidden();
 }

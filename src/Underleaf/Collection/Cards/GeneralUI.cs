@@ -15,24 +15,23 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
     private readonly GeneralCardContainer ownedCardContainer = new();
     private readonly GeneralCardContainer notCollectedCardContainer = new();
     private readonly GeneralStatUI generalStatUI = new();
-    private readonly TutorialHand tutorialHand = CardEffects.HandAtCross();
+    private GuidedCross closeBtn = null!;
     private ScrollView scrollRect = null!;
 
     private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp;
-    private static bool HasJustTaught => NewUserData.Cache.tutorialStep == TutorialSteps.FirstBattle;
+    private static bool LessonIsElsewhere => NewUserData.Cache.tutorialStep is > TutorialSteps.LevelUp and < TutorialSteps.Finished;
 
     public void OpenGeneralStatPanel(BugsEnum bug)
     {
         generalStatUI.Show(bug);
         PointAtTutorialCard(false);
-        tutorialHand.Active = false;
     }
 
     public void Close()
     {
         AudioManager.I.PlayClickBtn();
-        tutorialHand.Active = false;
-        if (HasJustTaught)
+        closeBtn.Point(false);
+        if (NewUserData.Cache.tutorialStep == TutorialSteps.FirstBattle)
         {
             UIManager.I.TutorialUI.TriggerTutorial();
         }
@@ -51,10 +50,10 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
         var groups = Kit.Column(ownedCardContainer, notCollectedCardContainer).Spaced(36).Padded(0, 20);
         scrollRect = new ScrollView(groups).Filling(6);
         scrollRect.Scrolled += KeepTutorialCardInView;
-        generalStatUI.Closed += () => tutorialHand.Active = HasJustTaught;
+        generalStatUI.Closed += () => closeBtn.Point(LessonIsElsewhere);
         return new Widget(
             Kit.Popup("My Bugs",
-                Kit.CloseButton(Close).With(tutorialHand),
+                closeBtn = new GuidedCross(Close),
                 new Widget(Kit.Background("ui/inset"), scrollRect).Sized(Kit.PopupContentWidth + 24, 1360)).At(0, -36),
             generalStatUI).Filling();
     }
@@ -68,6 +67,7 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
         notCollectedCardContainer.InitByName(isCollected[false], "Not Collected", OpenGeneralStatPanel);
         scrollRect.Offset = 0;
         PointAtTutorialCard(IsTeaching);
+        closeBtn.Point(LessonIsElsewhere);
     }
 
     private void PointAtTutorialCard(bool point)

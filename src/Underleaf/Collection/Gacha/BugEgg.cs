@@ -8,8 +8,7 @@ namespace Underleaf.Collection;
 /// <summary>The egg in the colony, which opens the gacha. It wears a badge and wobbles while the player could recruit.</summary>
 public sealed class BugEgg : Node
 {
-    private const int RestingOrder = 3;
-    private const int RaisedOrder = 61;
+    private const int DrawOrder = 3;
     private const float TapRadius = 5.5f;
     private const float WobblePeriod = 2.4f;
     private const float WobbleTime = 0.8f;
@@ -23,14 +22,7 @@ public sealed class BugEgg : Node
     {
         this.With(straw, egg, canBuyNotification, new ColliderEventTrigger(new CircleCollider(TapRadius).Named("egg"), OpenGachaUI));
         this.Listen(EventID.OnGemUpdate, CheckCanRoll);
-        Raised = false;
-    }
-
-    /// <summary>Lifts the egg above the tutorial's mask over the map.</summary>
-    public bool Raised
-    {
-        get => egg.Order == RaisedOrder;
-        set => straw.Order = egg.Order = canBuyNotification.Order = value ? RaisedOrder : RestingOrder;
+        straw.Order = egg.Order = canBuyNotification.Order = DrawOrder;
     }
 
     public bool ShowsBadge => canBuyNotification.Active;

@@ -18,7 +18,7 @@ public sealed partial class GeneralGachaUI
     ];
 
     private readonly GuaranteeBar guaranteeBar = new();
-    private readonly Amount currentGem = Kit.Counter(Icon.Gem, 250);
+    private readonly Amount currentGem = Kit.Counter(Icon.Gem, 280);
     private readonly Amount recruitPriceText = Kit.Price(Icon.Gem);
     private readonly Amount rollOneMorePriceText = Kit.Price(Icon.Gem);
     private readonly Label timeLeftText = new Label("", 42) { Color = Palette.Enemy, Align = Anchor.Left }.Sized(190, 52);
@@ -26,7 +26,6 @@ public sealed partial class GeneralGachaUI
     private readonly Label switchAdLeftText = Kit.Text("", 46);
     private readonly TutorialHand recruitHand = new TutorialHand().At(270, -24);
     private readonly TutorialHand rollHand = new TutorialHand().At(270, -24);
-    private readonly TutorialHand closeHand = CardEffects.HandAtCross();
     private TextButton[] multiplyRewardBtns = [];
     private Widget frame = null!;
     private Widget stage = null!;
@@ -34,7 +33,7 @@ public sealed partial class GeneralGachaUI
     private Widget recruitButtons = null!;
     private Widget tryAgainButtons = null!;
     private Widget switchCardNotification = null!;
-    private Button backBtn = null!;
+    private GuidedCross backBtn = null!;
     private Button recruitBtn = null!;
     private Button oneMoreTimeGemBtn = null!;
     private Button oneMoreTimeAdsBtn = null!;
@@ -43,14 +42,14 @@ public sealed partial class GeneralGachaUI
     protected override Node Build()
     {
         var screen = new Widget(
-            currentGem.Docked(Anchor.TopRight, Kit.Margin, Kit.Margin),
+            currentGem.Docked(Anchor.TopRight, 18, 150),
             frame = Kit.Popup("Recruit Bugs",
-                backBtn = Kit.CloseButton(Back).With(closeHand),
+                backBtn = new GuidedCross(Back),
                 Kit.Row(Kit.Image(Icon.Clock, 60), Kit.PaperText("New bugs in", 42), timeLeftText).Spaced(14),
                 stage = BuildStage(),
                 guaranteeBar,
                 actions = new Widget(recruitButtons = BuildRecruitButtons(), tryAgainButtons = BuildTryAgainButtons()).Sized(null, 300))
-                .At(0, -50),
+                .At(0, -130),
             switchCardNotification = BuildSwitchOffer().Hidden()).Filling();
         screen.Listen(EventID.OnGemUpdate, ShowGems);
         return screen;

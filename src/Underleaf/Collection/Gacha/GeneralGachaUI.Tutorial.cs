@@ -10,15 +10,12 @@ public sealed partial class GeneralGachaUI
     /// <summary>The second card left: first an Uncommon one, then the Rare one.</summary>
     private const int TutorialPick = 1;
 
-    private bool hasJustTaught;
-
     private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.Egg;
 
     public void RollOneMoreTimeTutorial()
     {
         CameraManager.I.CanDragCamera(true);
         HideButtonsManager.I.ShowButton(1, 0.25f);
-        hasJustTaught = true;
         StopPointing();
 
         // The step is saved together with the card.
@@ -28,7 +25,6 @@ public sealed partial class GeneralGachaUI
 
     protected override void OnHideComplete()
     {
-        hasJustTaught = false;
         if (NewUserData.Cache.tutorialStep == TutorialSteps.Campaign)
         {
             UIManager.I.TutorialUI.TriggerTutorial();
@@ -37,7 +33,7 @@ public sealed partial class GeneralGachaUI
 
     private void PointAtNextLesson()
     {
-        closeHand.Active = hasJustTaught;
+        backBtn.Point(NewUserData.Cache.tutorialStep == TutorialSteps.Campaign);
         recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = IsTeaching;
         recruitHand.Active = rollHand.Active = IsTeaching;
         if (IsTeaching && tryAgainButtons.Active)
@@ -54,6 +50,6 @@ public sealed partial class GeneralGachaUI
         }
 
         recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = false;
-        recruitHand.Active = rollHand.Active = closeHand.Active = false;
+        recruitHand.Active = rollHand.Active = false;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
     public override void HidePopup()
     {
         base.HidePopup();
-        closeHand.Active = false;
+        backBtn.Point(false);
         GameManager.Instance.BugEgg.CheckCanRoll();
     }
 

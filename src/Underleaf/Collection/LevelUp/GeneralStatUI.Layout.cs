@@ -21,7 +21,7 @@ public sealed partial class GeneralStatUI
     private readonly Amount requiredCardPanel = Kit.Counter("icons/cards", 390);
     private readonly Amount requiredLarvalPanel = Kit.Counter(Icon.Larva, 390);
     private readonly TutorialHand tutorialHand = new TutorialHand().At(190, -10);
-    private readonly TutorialHand closeHand = CardEffects.HandAtCross();
+    private GuidedCross closeBtn = null!;
     private TextButton upgradeBtn = null!;
     private Widget frame = null!;
 
@@ -33,7 +33,7 @@ public sealed partial class GeneralStatUI
     [
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
         frame = Kit.Popup(bugName,
-            Kit.CloseButton(Close).With(closeHand),
+            closeBtn = new GuidedCross(Close),
             Kit.Stage(650,
                 card.At(-190, 4),
                 sparks.At(-190, 40),

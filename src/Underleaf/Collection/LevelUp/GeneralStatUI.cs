@@ -32,7 +32,7 @@ public sealed partial class GeneralStatUI : Widget
         ShowKind(GameDesign.Bugs.GetBugModel(bug));
         UpdateUI(bug);
         PointAtUpgrade(NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp);
-        closeHand.Active = false;
+        closeBtn.Point(false);
         Active = true;
         frame.Scaled(0.85f).ScaleTo(1, GeneralUI.ANIM_TIME).Eased(Ease.OutBack);
     }
@@ -118,7 +118,7 @@ public sealed partial class GeneralStatUI : Widget
         if (user.tutorialStep == TutorialSteps.LevelUp && user.GetBugLevel(GeneralUI.TutorialBug) >= TutorialTargetLevel)
         {
             PointAtUpgrade(false);
-            closeHand.Active = true;
+            closeBtn.Point(true);
             UIManager.I.TutorialUI.ShowUITutorialMask(false);
             user.TutorialStep++;
         }
