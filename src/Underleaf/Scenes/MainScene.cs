@@ -1,6 +1,6 @@
 using Underleaf.Battles;
-using Underleaf.DevTools;
 using Underleaf.Colony;
+using Underleaf.DevTools;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Rewards;
@@ -27,7 +27,7 @@ public static class MainScene
         // The colony
         new CameraManager(),
         Scenery.Ground(),
-        new MainConstructionManager(),
+        new MainConstructionManager().With(new AdBreak()),
 
         // Battlefields
         new Battlefield().Hidden(),
