@@ -45,7 +45,7 @@ public sealed class NightJourney
         SkipTo(player, secondsOfDay: 170);
         Assert.False(AdBreak.I.IsNight);
 
-        UIMainManager.I.ShowArenaPopup();
+        UIMainManager.I.ShowNestPopup();
         SkipTo(player, secondsOfDay: 200);
         Assert.False(AdBreak.I.IsNight);
 
