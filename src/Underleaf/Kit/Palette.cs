@@ -18,6 +18,7 @@ public static class Palette
 
     public static readonly Color Green = Color.Hex(0xB4F04E);
     public static readonly Color Gold = Color.Hex(0xFFE066);
+    public static readonly Color LightRed = Color.Hex(0xFF8F7A);
     public static readonly Color Ally = Color.Hex(0x2E9BF0);
     public static readonly Color Enemy = Color.Hex(0xEE4040);
 

@@ -1,19 +1,95 @@
+using Underleaf.Colony;
+using Underleaf.Design;
+using Underleaf.Records;
+
 namespace Underleaf.Battles;
 
-#pragma warning disable CA1822 // PENDING
-public sealed class AntBattleManager : Singleton<AntBattleManager>
+/// <summary>
+/// Runs every fight of the colony's bugs against an enemy army: arena battles and defences. This part sets them up. The
+/// bugs move and bite by themselves, and come here for targets and to report their deaths.
+/// </summary>
+public sealed partial class AntBattleManager : Singleton<AntBattleManager>
 {
-    public Node AllyBase { get; } = new();
-    public Node EnemyBase { get; } = new();
+    private const int AllyLayer = 6;
+    private const int EnemyLayer = 7;
+    private const float GeneralSpread = 5;
+    private const int TopRanks = 50;
+    private const int TutorialEnemyNestLevel = 2;
 
-    /// <summary>The battle nest.</summary>
-    public Node Nest { get; } = new();
+    private readonly List<GeneralAnt> deadGeneralBugs = [];
+    private ArenaRewards rewards;
+    private bool canRevive;
 
-    public void SetUpBattle() { }
+    public Node AllyBase => Battlefield.I.AllyBase;
+    public Node EnemyBase => Battlefield.I.EnemyBase;
 
-    public void SetUpDefendBattle() { }
+    /// <summary>The nest that is fought over: the opponent's in the arena, the player's in a defence.</summary>
+    public Node Nest => Battlefield.I.Nest;
 
-    public T? GetRandomEnemyAnt<T>(T ant) where T : Node => null;
+    public Side allyAnts { get; } = new();
+    public Side enemyAnts { get; } = new();
+    public InfoPlayer infoPlayer { get; private set; } = new();
+    public InfoPlayer infoOtherPlayer { get; private set; } = new();
 
-    public void AntDeadUpdate(Node ant) { }
+    private static bool IsDefence => GameManager.Instance.GameMode == GameMode.Defend;
+
+    public void SetUpBattle()
+    {
+        var user = NewUserData.Load();
+        var opponent = InfoPlayerDatas.Load().GetPlayer(Rng.Range(user.rank <= TopRanks ? 0 : TopRanks, ArenaRanks.Listed));
+        var (workers, nestLevel) = EnemyArmies.ForArena(user.GetTotalAntNum(), user.level, user.winStreak);
+        Battlefield.I.ArrangeArena(user.tutorialStep == ArenaProperties.LastTutorialBattle ? TutorialEnemyNestLevel : nestLevel);
+        Muster(opponent);
+        SpawnEnemies(ArenaProperties.IsTutorialBattle(user.tutorialStep)
+            ? EnemyArmies.ForTutorial(user.tutorialStep, allyAnts.Count)
+            : new Army { enemyAnts = workers, enemyBugs = DrawGenerals(user) });
+        rewards = ArenaRewards.Draw(user.level, user.rank, ArenaRewards.Ratio);
+        PlayIntro(rewards.Win);
+    }
+
+    /// <summary>A defence draws nothing: its army and its stakes were saved when the attack was announced.</summary>
+    public void SetUpDefendBattle()
+    {
+        var attack = UnderAttackDatas.Load();
+        Battlefield.I.ArrangeDefence(NewUserData.Cache.level);
+        Muster(attack.infoOtherPlayer);
+        SpawnEnemies(attack.army);
+        PlayIntro(DefenceStakes.SpoilsOf(attack));
+    }
+
+    private static List<Bugs> DrawGenerals(NewUserData user) => GameDesign.AntData
+        .GetEnemyGeneralBug(user.rank, user.winStreak)
+        .ConvertAll(bug => new Bugs(bug, AntManager.Instance.GetEnemyLevel(bug)));
+
+    /// <summary>Forgets the last battle and brings out the player's army.</summary>
+    private void Muster(InfoPlayer opponent)
+    {
+        StopAllRoutines();
+        canRevive = true;
+        isBattleBegin = isBattleEnd = isBooked = false;
+        deadGeneralBugs.Clear();
+        (infoPlayer, infoOtherPlayer) = (InfoPlayerDatas.Cache.GetMyInfo(), opponent);
+        allyAnts.Reset(AntManager.Instance.SpawnAllAnts(AllyBase.Position));
+    }
+
+    private void SpawnEnemies(Army army)
+    {
+        enemyAnts.Reset([]);
+        SpawnWorkers(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position, EnemyLayer);
+        foreach (var bug in army.enemyBugs)
+        {
+            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position, GeneralSpread, EnemyLayer));
+        }
+    }
+
+    private static void SpawnWorkers(Side side, int amount, AntType type, Vector2 position, int layer)
+    {
+        for (var i = 0; i < amount; i++)
+        {
+            side.Add(AntManager.Instance.SpawnAnt(type, ResourceType.Null, position, layer));
+        }
+    }
+
+    private void PlayIntro(Spoils rewarded) =>
+        StartRoutine(BattleGameplayUI.I.BattleIntro(allyAnts.Count, enemyAnts.Count, rewarded));
 }
