@@ -14,7 +14,7 @@ public sealed partial class AntBattleManager
         if (Close())
         {
             var user = NewUserData.Load();
-            WorkerLosses.AfterWin(user, allyAnts.Count, deadGeneralBugs.Count, AntManager.Instance.AvailableGeneralBugs());
+            WorkerLosses.AfterWin(user, allyAnts.Count, deadGeneralBugs.Count, AntManager.AvailableGeneralBugs());
             Book(user, isWin: true, rewards.Win);
         }
     }
@@ -93,7 +93,7 @@ public sealed partial class AntBattleManager
             panel.FailNoti(UnderAttackDatas.Cache, oldTrophy);
         }
 
-        FirebaseManager.I.LogUnderAttackEvent(isWin);
+        FirebaseManager.LogUnderAttackEvent(isWin);
     }
 
     private static void SettleArena(NewUserData user, bool isWin, long oldTrophy, Spoils? spoils)
@@ -108,6 +108,6 @@ public sealed partial class AntBattleManager
             GameManager.Instance.GameMode = GameMode.Main;
         }
 
-        FirebaseManager.I.LogArenaEvent(isWin);
+        FirebaseManager.LogArenaEvent(isWin);
     }
 }

@@ -10,9 +10,6 @@ namespace Underleaf.Battles;
 /// </summary>
 public sealed partial class AntBattleManager : Singleton<AntBattleManager>
 {
-    private const int AllyLayer = 6;
-    private const int EnemyLayer = 7;
-    private const float GeneralSpread = 5;
     private const int TopRanks = 50;
     private const int TutorialEnemyNestLevel = 2;
 
@@ -24,7 +21,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
     public Node EnemyBase => Battlefield.I.EnemyBase;
 
     /// <summary>The nest that is fought over: the opponent's in the arena, the player's in a defence.</summary>
-    public Node Nest => Battlefield.I.Nest;
+    public Nest Nest => Battlefield.I.Nest;
 
     public Side allyAnts { get; } = new();
     public Side enemyAnts { get; } = new();
@@ -59,7 +56,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
 
     private static List<Bugs> DrawGenerals(NewUserData user) => GameDesign.AntData
         .GetEnemyGeneralBug(user.rank, user.winStreak)
-        .ConvertAll(bug => new Bugs(bug, AntManager.Instance.GetEnemyLevel(bug)));
+        .ConvertAll(bug => new Bugs(bug, AntManager.GetEnemyLevel(bug)));
 
     /// <summary>Forgets the last battle and brings out the player's army.</summary>
     private void Muster(InfoPlayer opponent)
@@ -75,18 +72,18 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
     private void SpawnEnemies(Army army)
     {
         enemyAnts.Reset([]);
-        SpawnWorkers(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position, EnemyLayer);
+        SpawnWorkers(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
         foreach (var bug in army.enemyBugs)
         {
-            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position, GeneralSpread, EnemyLayer));
+            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position));
         }
     }
 
-    private static void SpawnWorkers(Side side, int amount, AntType type, Vector2 position, int layer)
+    private static void SpawnWorkers(Side side, int amount, AntType type, Vector2 position)
     {
         for (var i = 0; i < amount; i++)
         {
-            side.Add(AntManager.Instance.SpawnAnt(type, ResourceType.Null, position, layer));
+            side.Add(AntManager.Instance.SpawnAnt(type, ResourceType.Null, position));
         }
     }
 

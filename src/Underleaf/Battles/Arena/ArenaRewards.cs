@@ -14,9 +14,9 @@ public readonly record struct Spoils(int Rice, int Weed, int Gems)
         user.WeedNum += Weed;
         user.GemNum += Gems;
         user.Save();
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.rice, Rice, isIn: true, why, ResourceLogWhere.battle);
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.weed, Weed, isIn: true, why, ResourceLogWhere.battle);
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.gem, Gems, isIn: true, why, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.rice, Rice, isIn: true, why, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.weed, Weed, isIn: true, why, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.gem, Gems, isIn: true, why, ResourceLogWhere.battle);
     }
 }
 
@@ -24,7 +24,7 @@ public readonly record struct Spoils(int Rice, int Weed, int Gems)
 public readonly record struct ArenaRewards(Spoils Win, Spoils Lose, Spoils Surrender)
 {
     /// <summary>The remote multiplier of every battle's and raid's rewards.</summary>
-    public static float Ratio => FirebaseManager.I.GetRemoteValue("gameplay_ratio_reward_coin", 1L);
+    public static float Ratio => FirebaseManager.GetRemoteValue("gameplay_ratio_reward_coin", 1L);
 
     public static ArenaRewards Draw(int nestLevel, int rank, float ratio)
     {

@@ -1,4 +1,4 @@
-using Underleaf.Design;
+using Underleaf.Colony;
 
 namespace Underleaf.Battles;
 
@@ -11,8 +11,6 @@ public sealed class Battlefield : Singleton<Battlefield>
 
     /// <summary>Wider than the camera ever sees.</summary>
     private static readonly Vector2 Extent = new(160, 160);
-
-    private readonly Sprite nestPicture = new() { Order = 1 };
 
     private readonly Node desert = new(
         new TiledSprite("campaign/ground-1", Extent) { Order = GroundOrder },
@@ -43,11 +41,11 @@ public sealed class Battlefield : Singleton<Battlefield>
         Prop("colony/edge-leaves", -21, -37, 26, -40),
         Prop("colony/edge-leaves", 21, -37, 26, 40));
 
-    public Battlefield() => this.With(desert, garden, AllyBase, EnemyBase, Nest.With(nestPicture));
+    public Battlefield() => this.With(desert, garden, AllyBase, EnemyBase, Nest);
 
     public Node AllyBase { get; } = new();
     public Node EnemyBase { get; } = new();
-    public Node Nest { get; } = new();
+    public Nest Nest { get; } = new();
 
     /// <summary>The opponent's sands, with their nest behind their army.</summary>
     public void ArrangeArena(int nestLevel)
@@ -68,9 +66,11 @@ public sealed class Battlefield : Singleton<Battlefield>
 
     private void Arrange(bool isHome, float allyY, float enemyY, int nestLevel)
     {
+        // A nest takes the player's level when it first wakes, so it must be awake before it is given another.
+        Active = true;
         (garden.Active, desert.Active) = (isHome, !isHome);
         AllyBase.At(0, allyY);
         EnemyBase.At(0, enemyY);
-        nestPicture.Picture = GameDesign.AntData.GetNestSprite(nestLevel);
+        Nest.UpdateSprite(nestLevel);
     }
 }

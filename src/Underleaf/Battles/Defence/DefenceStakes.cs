@@ -35,7 +35,7 @@ public static class DefenceStakes
         var (user, larvae) = (NewUserData.Load(), attack.arrWinRewards[3]);
         user.LarvalNum += larvae;
         SpoilsOf(attack).PayTo(user, ResourceLogWhy.win);
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.larval, larvae, isIn: true, ResourceLogWhy.win, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.larval, larvae, isIn: true, ResourceLogWhy.win, ResourceLogWhere.battle);
     }
 
     public static void TakePenalty(UnderAttackDatas attack)
@@ -44,7 +44,7 @@ public static class DefenceStakes
         user.RiceNum -= rice;
         user.WeedNum -= weed;
         user.Save();
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.rice, rice, isIn: false, ResourceLogWhy.lose, ResourceLogWhere.battle);
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.weed, weed, isIn: false, ResourceLogWhy.lose, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.rice, rice, isIn: false, ResourceLogWhy.lose, ResourceLogWhere.battle);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.weed, weed, isIn: false, ResourceLogWhy.lose, ResourceLogWhere.battle);
     }
 }

@@ -61,7 +61,7 @@ public sealed class UnderAttackController : Singleton<UnderAttackController>
     public void InitUnderAttackDatas()
     {
         var user = NewUserData.Load();
-        var price = AntManager.Instance.GetUpgradePrice(user.level);
+        var price = AntManager.GetUpgradePrice(user.level);
         Data.isUnderAttack = true;
         Data.infoOtherPlayer = InfoPlayerDatas.Cache.GetPlayer(Rng.Range(50, 99));
         Data.army = DrawArmy(user);
@@ -136,7 +136,7 @@ public sealed class UnderAttackController : Singleton<UnderAttackController>
         {
             objBtnUnderAttack.Active = true;
             UIMainManager.I.ShowUnderAttackPopup();
-            MainGameplayUI.I.CheckWarningFilter();
+            UIManager.I.MainGameplayUI.CheckWarningFilter();
         }
 
         while (Data.TimeLeft > TimeSpan.Zero)
@@ -160,6 +160,6 @@ public sealed class UnderAttackController : Singleton<UnderAttackController>
             UIMainManager.I.HideUnderAttackPopup();
         }
 
-        MainGameplayUI.I.CheckWarningFilter();
+        UIManager.I.MainGameplayUI.CheckWarningFilter();
     }
 }

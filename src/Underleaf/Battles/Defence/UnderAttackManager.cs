@@ -30,7 +30,7 @@ public sealed partial class UnderAttackManager : Node
     public static UnderAttackInfo GetNewInfo(NewUserData user)
     {
         var workers = user.GetTotalAntNum();
-        var reward = (int)(0.1f * AntManager.Instance.GetUpgradePrice(user.level));
+        var reward = (int)(0.1f * AntManager.GetUpgradePrice(user.level));
         var generals = GameDesign.AntData.GetEnemyGeneralBug(user.rank, user.winStreak);
         return new(
             reward,
@@ -41,7 +41,7 @@ public sealed partial class UnderAttackManager : Node
             InfoPlayerSheet.Rows.PickRandom().name,
             enemyAvatar: generals.LastOrDefault(BugsEnum.TankerAnt),
             enemyAntsNum: Math.Clamp(Rng.Range((int)(workers * 0.75f), (int)(workers * 1.1f)), 1, EnemyArmies.MostInAttack),
-            generals.ToDictionary(bug => bug, AntManager.Instance.GetEnemyLevel));
+            generals.ToDictionary(bug => bug, AntManager.GetEnemyLevel));
     }
 
     /// <summary>Shows the stored attack, or else a new one.</summary>

@@ -35,7 +35,7 @@ public sealed class FinishRareBugAttackPopup : ResultDialog
 
         user.Save();
         var why = isWin ? ResourceLogWhy.win : ResourceLogWhy.lose;
-        FirebaseManager.I.LogResourcesEvent(ResourceLogType.gem, gems, isIn: true, why, ResourceLogWhere.rare_bug);
+        FirebaseManager.LogResourcesEvent(ResourceLogType.gem, gems, isIn: true, why, ResourceLogWhere.rare_bug);
 
         var name = GameDesign.Bugs.GetBugModel(bug).Name;
         story.Text = isWin ? $"{name} has been driven off!" : $"{name} was too strong";
@@ -58,7 +58,7 @@ public sealed class FinishRareBugAttackPopup : ResultDialog
         HideButtonsManager.I.ShowButton(1, 0.25f);
         SettingPopup.I.Active = true;
         CameraManager.I.MoveCamera(GameManager.Instance.Nest.Position, 1);
-        FirebaseManager.I.LogIdleResourcesEvent();
+        FirebaseManager.LogIdleResourcesEvent();
         MainConstructionManager.I.ShowMaxAntsBubble(true);
     }
 }

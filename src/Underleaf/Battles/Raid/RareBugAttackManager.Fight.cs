@@ -27,7 +27,7 @@ public sealed partial class RareBugAttackManager
         }
 
         (IsBattling, isDecided, openRareBugStatBtn.Active) = (true, false, false);
-        ants.Reset(AntManager.Instance.antList.Where(ant => ant != raider));
+        ants.Reset(AntManager.Instance.AntList.Where(ant => ant != raider));
         ants.StartBattling();
         raider.State = AntState.Battling;
         ShowHealth();
@@ -83,7 +83,7 @@ public sealed partial class RareBugAttackManager
         var user = NewUserData.Load();
         if (isWin)
         {
-            WorkerLosses.AfterWin(user, ants.Count, deadGenerals: 0, AntManager.Instance.AvailableGeneralBugs());
+            WorkerLosses.AfterWin(user, ants.Count, deadGenerals: 0, AntManager.AvailableGeneralBugs());
         }
         else
         {
@@ -101,9 +101,9 @@ public sealed partial class RareBugAttackManager
         }
 
         Data.Save();
-        MainGameplayUI.I.CheckWarningFilter();
+        UIManager.I.MainGameplayUI.CheckWarningFilter();
         AudioManager.I.Stop(SoundID.BGM_battle);
         AudioManager.I.Play(SoundID.BGM_main);
-        FirebaseManager.I.LogInvasionEvent(isWin);
+        FirebaseManager.LogInvasionEvent(isWin);
     }
 }

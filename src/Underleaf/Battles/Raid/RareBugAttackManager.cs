@@ -14,7 +14,6 @@ public sealed partial class RareBugAttackManager : Singleton<RareBugAttackManage
 {
     private const int RaidsPerDay = 5;
     private const int RaiderLevel = 9;
-    private const int RaiderLayer = 6;
 
     private readonly Image openPopupBugImage;
 
@@ -80,22 +79,22 @@ public sealed partial class RareBugAttackManager : Singleton<RareBugAttackManage
 
         if (Data.GetBugID() == BugsEnum.None)
         {
-            var playerCP = AntManager.Instance.GetPlayerCP();
+            var playerCP = AntManager.GetPlayerCP();
             RaiderDraw.Into(Data, NewUserData.Cache, playerCP, CampaignData.Cache.currentLevel, ArenaRewards.Ratio);
             Data.Save();
             Quorlin.Log(Data.BugID);
         }
 
         Raider = Data.BugID;
-        var mine = MainConstructionManager.I.GetMines(Data.ResourceType)[(int)Data.RareBugPosition];
-        AttackRareBug = AntManager.Instance.SpawnBug(new(Raider, RaiderLevel), AntType.RareBug, mine.Position, 0, RaiderLayer);
+        var mine = MainConstructionManager.I.MinesOf(Data.ResourceType)[(int)Data.RareBugPosition];
+        AttackRareBug = AntManager.Instance.SpawnBug(new(Raider, RaiderLevel), AntType.RareBug, mine.Position, radius: 0);
         AttackRareBug.SetDamageHP(Data.BugATK, Data.BugHP);
         openPopupBugImage.Picture = UIData.BugUISpriteDict[Raider];
         openPopupBugImage.Scale = UIData.RarityItemScale[(int)GameDesign.Bugs.GetBugModel(Raider).Rarity];
         openRareBugStatBtn.Active = true;
         UIMainManager.I.ShowRareBugAttackPopup();
         this.PostEvent(EventID.OnRareBugAttack, (Data.ResourceType, (int)Data.RareBugPosition));
-        MainGameplayUI.I.CheckWarningFilter();
+        UIManager.I.MainGameplayUI.CheckWarningFilter();
     }
 
     /// <summary>For the developer console: a raid now, whatever the day's count, unless one is on the map.</summary>
@@ -112,7 +111,7 @@ public sealed partial class RareBugAttackManager : Singleton<RareBugAttackManage
 
     public void OpenStatPopup() => RareBugAttackPopup.Live?.OpenStatPopup();
 
-    public void ShowPlayerCP() => Quorlin.Log(AntManager.Instance.GetPlayerCP());
+    public void ShowPlayerCP() => Quorlin.Log(AntManager.GetPlayerCP());
 
     /// <summary>When an enemy colony is about to attack, moves the raid so that the two do not come at once.</summary>
     private static bool PutOffForAttack()

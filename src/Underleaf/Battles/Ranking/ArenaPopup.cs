@@ -1,7 +1,7 @@
 using Underleaf.Colony;
+using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
-using Underleaf.Tutorial;
 
 namespace Underleaf.Battles;
 
@@ -77,7 +77,7 @@ public sealed partial class ArenaPopup : PopupSingleton<ArenaPopup>
         GameManager.Instance.GameMode = GameMode.Battle;
         if (battleTutHand.Active)
         {
-            TutorialUI.I.ShowUITutorialMask(false);
+            UIManager.I.TutorialUI.ShowUITutorialMask(false);
             battleBtn.Raised = battleTutHand.Active = false;
         }
 

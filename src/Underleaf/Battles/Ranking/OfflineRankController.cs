@@ -79,7 +79,7 @@ public sealed class OfflineRankController : Singleton<OfflineRankController>
         {
             var absence = user.lastTimePlayed < 0 ? TimeSpan.Zero : Clock.UtcNow - user.LastTimePlayed;
             UpdateEnemyRank(absence);
-            UpdatePlayerRank(absence, AntManager.Instance.GetPlayerCP());
+            UpdatePlayerRank(absence, AntManager.GetPlayerCP());
         }
     }
 

@@ -1,7 +1,7 @@
 using Underleaf.Colony;
+using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
-using Underleaf.Tutorial;
 using Underleaf.UiKit;
 
 namespace Underleaf.Battles;
@@ -42,7 +42,7 @@ public sealed partial class BattleGameplayUI : Singleton<BattleGameplayUI>
         (intro.Active, controls.Active) = (false, true);
         if (IsFirstBattle)
         {
-            TutorialUI.I.ShowUITutorialMask(true);
+            UIManager.I.TutorialUI.ShowUITutorialMask(true);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed partial class BattleGameplayUI : Singleton<BattleGameplayUI>
         AudioManager.I.Play(SoundID.BGM_battle);
         if (IsFirstBattle)
         {
-            TutorialUI.I.ShowUITutorialMask(false);
+            UIManager.I.TutorialUI.ShowUITutorialMask(false);
         }
 
         fightBtn.Active = returnToMainBtn.Active = false;

@@ -35,7 +35,7 @@ public abstract class ResultDialog : Dialog
     protected void AnimateRankNum(long oldTrophy)
     {
         var trophy = NewUserData.Cache.trophy;
-        trophyChange.Text = $"{trophy - oldTrophy:+0;-0; }";
+        trophyChange.Text = trophy == oldTrophy ? "" : $"{trophy - oldTrophy:+0;-0}";
         trophyChange.Color = trophy > oldTrophy ? Palette.Green : Palette.LightRed;
         this.AnimateNumber(rankText, oldTrophy, trophy, 1);
         rankText.Scaled(1).PunchScale(0.25f, 0.5f);
