@@ -64,6 +64,7 @@ public static class MainScene
 
         // Battle screens
         new BattleGameplayUI().Hidden(),
+        .. UnderAttackManager.IsWanted ? [new UnderAttackManager()] : Array.Empty<Node>(),
 
         // Collection screens
     ];

@@ -72,6 +72,18 @@ public static class Profiles
         user.Save();
     }
 
+    /// <summary>
+    /// Starts the waits for the next enemy attack and the next raid some time from now. A profile starts them a month
+    /// ahead, so that neither interrupts a script that is about something else.
+    /// </summary>
+    public static void Peace(TimeSpan time)
+    {
+        var (attack, raid) = (UnderAttackDatas.Load(), RareBugAttackData.Load());
+        attack.TimeStart = raid.TimeStart = Clock.Now + time;
+        attack.Save();
+        raid.Save();
+    }
+
     private static void Colony(int nestLevel, int workers, int mineLevel, long food, long gems, long trophies)
     {
         var user = NewUserData.Load();
@@ -82,6 +94,7 @@ public static class Profiles
         (user.FirstPlayDate, user.currentDailyNumber, user.battlePlayedNum) = (Clock.UtcNow.Date.Ticks, "1,1", 2);
         user.UpdateTrophy(trophies);
         user.Save();
+        Peace(TimeSpan.FromDays(30));
         new ResourceMineLevelData { RiceNestLevels = [mineLevel, mineLevel], WeedNestLevels = [mineLevel, mineLevel] }.Save();
     }
 }
