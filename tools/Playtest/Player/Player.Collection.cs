@@ -1,14 +1,8 @@
-using Underleaf.MainScreen;
-
 namespace Underleaf.Playtest;
 
 public sealed partial class Player
 {
     public void OpenGacha() => TapWhenReady("egg");
 
-    public void OpenCollection()
-    {
-        UIMainManager.I.ShowBugCardPopup();
-        Wait(Settle);
-    }
+    public void OpenCollection() => TapWhenReady("bugs");
 }

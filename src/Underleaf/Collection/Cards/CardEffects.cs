@@ -9,10 +9,10 @@ internal static class CardEffects
         Burst = 26,
         Radius = 110,
         Lifetime = (0.6f, 1.1f),
-        Speed = (260, 620),
+        Speed = (420, 900),
         Width = (34, 72),
         Spin = (-240, 240),
-        Gravity = new(0, -700),
+        Gravity = new(0, -900),
         EndScale = 0.5f,
     });
 }

@@ -14,7 +14,7 @@ public sealed class ChestRewardUI : Widget
     private const float StretchTime = 0.15f;
     private const float LookTime = 1;
 
-    private static readonly Vector2 RestingPlace = new(0, 220);
+    private static readonly Vector2 RestingPlace = new(0, 250);
     private static readonly Vector2 Stretch = new((BigCardWidth + 10) / BigCardWidth, 1);
 
     private readonly GachaCard showUpCard = new(BigCardWidth);
@@ -24,7 +24,7 @@ public sealed class ChestRewardUI : Widget
 
     public ChestRewardUI() => this.Filling().Hidden().With(
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
-        showUpContent = new Widget(new LightEffect(1200).At(RestingPlace), Kit.Image("ui/chest-open", 520).At(0, -420), showUpCard),
+        showUpContent = new Widget(new LightEffect(1200).At(RestingPlace), Kit.Image("ui/chest-open", 520).At(0, -450), showUpCard),
         finalContent = Kit.Popup("Rewards",
             Kit.Row(cards.AsSpan(..(Slots / 2))).Spaced(18),
             Kit.Row(cards.AsSpan((Slots / 2)..)).Spaced(18),

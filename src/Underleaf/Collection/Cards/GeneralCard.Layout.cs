@@ -5,8 +5,8 @@ namespace Underleaf.Collection;
 
 public partial class GeneralCard
 {
-    private static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color LockedPortraitColor = new(0.2f, 0.17f, 0.22f);
+    private static readonly Color LockedColor = new(0.62f, 0.62f, 0.74f);
+    private static readonly Color LockedPortraitColor = new(0.24f, 0.22f, 0.32f);
 
     private readonly Label level = Kit.Text();
     private readonly Label cardRewardNum = Kit.Text();
@@ -16,7 +16,6 @@ public partial class GeneralCard
     private readonly Image notificationMark = Kit.Image("icons/arrow-up", 72).Hidden();
     private readonly Image appliedOutline = new Image("ui/plate").Tinted(Palette.Gold).Filling(-4, 22, -4, -4).Hidden();
     private readonly TutorialHand tutorialHand = new TutorialHand().Hidden();
-    private BugCard face = null!;
     private Widget levelBadge = null!;
     private Bar cardNum = null!;
     private int? shownReward;
@@ -25,28 +24,30 @@ public partial class GeneralCard
     /// <summary>A dark copy of the frame over the picture. Its alpha says how far the card is in the shade.</summary>
     public Image Shade { get; } = new Image { Color = Color.Hex(0x170F1E), Alpha = 0 }.Filling();
 
+    /// <summary>The framed picture, without the bar and the numbers under it.</summary>
+    public BugCard Face { get; private set; } = null!;
+
     private void Build(float width)
     {
-        face = new BugCard(width: width);
-        face.Add(appliedOutline).SiblingIndex = 0;
-        face.Add(Shade).SiblingIndex = face.ClassIcon.SiblingIndex;
+        Face = new BugCard(width: width);
+        Face.Add(appliedOutline).SiblingIndex = 0;
+        Face.Add(Shade).SiblingIndex = Face.ClassIcon.SiblingIndex;
         var badgeSize = width * 0.26f;
         level.FontSize = Math.Max(36, width * 0.135f);
-        cardRewardNum.FontSize = width * 0.21f;
-        face.With(
+        cardRewardNum.FontSize = width * 0.22f;
+        Face.With(
             levelBadge = new Widget(Kit.Image("ui/disc", badgeSize).Tinted(Palette.Ink), levelImage.Sized(badgeSize - 10), level)
-                .At(-face.ClassIcon.LocalPosition.X, face.ClassIcon.LocalPosition.Y),
-            lockedIcon.Sized(width * 0.36f).At(face.Portrait.LocalPosition),
-            cardRewardNum.Docked(Anchor.Right, width * 0.08f, -width * 0.2f),
+                .At(-Face.ClassIcon.LocalPosition.X, Face.ClassIcon.LocalPosition.Y),
+            lockedIcon.Sized(width * 0.3f).At(Face.Portrait.LocalPosition),
             tutorialHand);
         cardNum = Kit.Bar(width * 0.9f, 54).With(notificationMark.Docked(Anchor.Left, -18, 4).With(new HeavingUIFx(1.15f)));
-        Add(Kit.Column(face, cardNum, CP.Within(width)).Spaced(0));
+        Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(width, width * 0.26f)).Spaced(0));
     }
 
     private void Dress(BugsEnum bug)
     {
-        face.Show(bug);
-        Shade.Picture = face.Frame.Picture;
+        Face.Show(bug);
+        Shade.Picture = Face.Frame.Picture;
         levelImage.Color = Palette.Of(GameDesign.Bugs.GetBugModel(bug).Rarity);
     }
 
@@ -54,8 +55,8 @@ public partial class GeneralCard
     {
         var isLocked = currentLevel < 0;
         level.Text = Math.Max(currentLevel, 0).ToString();
-        face.Frame.Color = isLocked ? LockedColor : Color.White;
-        face.Portrait.Color = isLocked ? LockedPortraitColor : Color.White;
+        Face.Frame.Color = isLocked ? LockedColor : Color.White;
+        Face.Portrait.Color = isLocked ? LockedPortraitColor : Color.White;
         lockedIcon.Active = isLocked;
         Interactable = levelBadge.Active = !isLocked;
         CP.Active = ShowsPower && !IsReward && currentLevel > 0;

@@ -30,7 +30,7 @@ public partial class GeneralCard : Button
         Clicked += Open;
     }
 
-    public BugsEnum BugName => face.Bug;
+    public BugsEnum BugName => Face.Bug;
 
     /// <summary>Whether the total is being counted up.</summary>
     public bool IsUpdating => counting is { IsActive: true };

@@ -13,7 +13,6 @@ public sealed class GachaCardContainer : Widget
 
     private readonly Image mainHalo;
     private readonly Image verticalHalo;
-    private readonly Widget halos;
     private readonly Widget spotlight;
     private readonly Image winPrizeFx;
     private readonly Image checkMark;
@@ -26,28 +25,30 @@ public sealed class GachaCardContainer : Widget
 
     public GachaCardContainer(float width)
     {
-        // The frame's middle lies above the card's, which has its bar below.
-        var frameCenter = new Vector2(0, 27 - width * 0.05f);
+        // The frame is drawn a little below the middle of its picture, which leaves room for a crown.
+        var frameCenter = new Vector2(0, -width * 0.05f);
         var (frameWidth, frameHeight) = (width * 0.92f, width * 1.25f);
-        rarityText.FontSize = width * 0.16f;
-        this.With(
-            halos = new Widget(
-                verticalHalo = new Image("ui/glow") { Distorts = true }.Sized(width * 1.5f, width * 2.4f),
-                mainHalo = Kit.Image("ui/glow", width * 1.9f)).Sized(0).At(frameCenter),
-            spotlight = new Widget(
-                new Image("ui/glow") { Distorts = true }.Sized(width * 2, width * 2.4f).Tinted(Palette.Gold),
-                new Image("ui/plate").Sized(frameWidth + 26, frameHeight + 26)).Sized(0).At(frameCenter),
-            Card = new GeneralCard(width),
-            rarityText.Docked(Anchor.Bottom, 0, -width * 0.21f),
-            newBanner = new Widget(Kit.Background("ui/bar-red"), Kit.Text("NEW", 34))
-                .Sized(116, 50).Turned(8).Docked(Anchor.Left, -4, 27 - width * 0.2f),
-            checkMark = Kit.Image("icons/check", width * 0.56f).At(0, width * 0.2f),
-            winPrizeFx = new Image("ui/plate").Sized(frameWidth, frameHeight).At(frameCenter).Hidden(),
+        Card = Add(new GeneralCard(width));
+        rarityText.FontSize = width * 0.17f;
+        spotlight = new Widget(Glow(width * 2, width * 2.4f).Tinted(Palette.Gold), Plate(26)).Sized(0).At(frameCenter);
+        Card.Face.Add(spotlight).SiblingIndex = 0;
+        Card.Face.With(
+            rarityText.Docked(Anchor.Top, 0, -width * 0.19f),
+            newBanner = new Widget(Kit.Background("ui/bar-track"), new Image("ui/bar-red").Filling(5), Kit.Text("NEW", 34))
+                .Sized(width * 0.16f + 80, width * 0.28f).Turned(-8).At(width * 0.33f, width * 0.5f),
+            checkMark = Kit.Image("icons/check", width * 0.56f).At(Card.Face.Portrait.LocalPosition),
+            winPrizeFx = Plate(0).At(frameCenter).Hidden(),
             sparks);
-        halos.ScaleTo(0.94f, 0.5f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+        Halos.With(verticalHalo = Glow(width * 1.9f, width * 3), mainHalo = Glow(width * 2.3f, width * 2.3f));
+        Halos.ScaleTo(0.94f, 0.5f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+
+        Image Plate(float rim) => new Image("ui/plate").Sized(frameWidth + rim, frameHeight + rim);
     }
 
     public GeneralCard Card { get; }
+
+    /// <summary>The board lays these behind all of its cards, so that none shines over a neighbour.</summary>
+    public Widget Halos { get; } = new();
 
     public void Init(BugsEnum id, int amount)
     {
@@ -81,7 +82,7 @@ public sealed class GachaCardContainer : Widget
         ticking = checkMark.FadeTo(1, FadeTime);
     }
 
-    public void ShowHalo(bool value) => halos.Active = value;
+    public void ShowHalo(bool value) => Halos.Active = value;
 
     public void ShowSpotlight(bool value) => (spotlight.Active, Scale) = (value, value ? SpotlightScale : 1);
 
@@ -100,6 +101,8 @@ public sealed class GachaCardContainer : Widget
     }
 
     protected override void OnEnable() => ShowNewBanner(true);
+
+    private static Image Glow(float width, float height) => new Image("ui/glow") { Distorts = true }.Sized(width, height);
 
     private void FadeShade(float from, float to)
     {

@@ -7,14 +7,14 @@ public sealed partial class GeneralGachaUI
 {
     private const float ButtonWidth = 680;
     private const float ButtonHeight = 156;
-    private const float StageHeight = 660;
+    private const float StageHeight = 690;
 
     // The last card of a board is its rarest, and has the place of honour between the other two.
     private readonly GachaCardContainer[] cards =
     [
-        new GachaCardContainer(244).At(-276, -4).Turned(4),
-        new GachaCardContainer(244).At(276, -4).Turned(-4),
-        new GachaCardContainer(304).At(0, 40),
+        new GachaCardContainer(240).At(-278, -34).Turned(4),
+        new GachaCardContainer(240).At(278, -34).Turned(-4),
+        new GachaCardContainer(300).At(0, -34),
     ];
 
     private readonly GuaranteeBar guaranteeBar = new();
@@ -29,7 +29,6 @@ public sealed partial class GeneralGachaUI
     private TextButton[] multiplyRewardBtns = [];
     private Widget frame = null!;
     private Widget stage = null!;
-    private Widget actions = null!;
     private Widget recruitButtons = null!;
     private Widget tryAgainButtons = null!;
     private Widget switchCardNotification = null!;
@@ -48,8 +47,8 @@ public sealed partial class GeneralGachaUI
                 Kit.Row(Kit.Image(Icon.Clock, 60), Kit.PaperText("New bugs in", 42), timeLeftText).Spaced(14),
                 stage = BuildStage(),
                 guaranteeBar,
-                actions = new Widget(recruitButtons = BuildRecruitButtons(), tryAgainButtons = BuildTryAgainButtons()).Sized(null, 300))
-                .At(0, -130),
+                new Widget(recruitButtons = BuildRecruitButtons(), tryAgainButtons = BuildTryAgainButtons()).Sized(null, 300))
+                .At(0, -134),
             switchCardNotification = BuildSwitchOffer().Hidden()).Filling();
         screen.Listen(EventID.OnGemUpdate, ShowGems);
         return screen;
@@ -67,25 +66,23 @@ public sealed partial class GeneralGachaUI
         return button.Sized(ButtonWidth, ButtonHeight).Named(name);
     }
 
-    private Widget BuildStage() => Kit.Stage(StageHeight, [
-        Twinkle(-350, 262, 44),
-        Twinkle(-215, 285, 64),
-        Twinkle(220, 290, 44),
-        Twinkle(345, 255, 56),
-        .. cards,
-    ]);
-
-    private static Image Twinkle(float x, float y, float size) =>
-        Kit.Image("effects/twinkle", size).At(x, y).With(new HeavingUIFx(0.5f, size / 60));
+    private Widget BuildStage()
+    {
+        var halos = new Widget([.. cards.Select(slot => slot.Halos.At(slot.LocalPosition + new Vector2(0, 60)))]) { Clips = true };
+        var window = Kit.Stage(StageHeight, [halos.Filling(10), .. cards]);
+        window.Find<LightEffect>()!.Scaled(1.5f).Alpha = 0.6f;
+        return window;
+    }
 
     private Stack BuildRecruitButtons()
     {
         multiplyRewardBtns =
         [
-            .. Enumerable.Range(1, 3).Select(times =>
-                Kit.Button($"×{times}", WithClick(() => MultiplyRewards(times))).Sized(172, 120).Padded(0, 0, 0, 14).Named($"times-{times}")),
+            .. Enumerable.Range(1, 3).Select(times => Kit.Button($"×{times}", WithClick(() => MultiplyRewards(times)))
+                .Sized(172, 120).Padded(0, 0, 0, 14).Named($"times-{times}")),
         ];
-        var openSwitchNotiPopup = Kit.IconButton("icons/refresh", WithClick(() => ShowSwitchOffer(true)), ButtonStyle.Blue);
+        var openSwitchNotiPopup = Kit.Button("", WithClick(() => ShowSwitchOffer(true)), ButtonStyle.Blue)
+            .Sized(120).With(Kit.Image("icons/refresh", 76).Docked(Anchor.Center, 0, 7));
         return Kit.Column(
             Kit.Row([.. multiplyRewardBtns, openSwitchNotiPopup.Named("switch-board")]).Spaced(14),
             recruitBtn = Large(Kit.Button("Recruit", Recruit), "recruit").Showing(recruitPriceText).With(recruitHand));

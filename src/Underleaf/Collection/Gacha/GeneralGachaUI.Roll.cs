@@ -21,8 +21,8 @@ public sealed partial class GeneralGachaUI
         private set
         {
             field = value;
-            frame.Interactable = !value;
-            actions.Alpha = backBtn.Alpha = value ? 0.45f : 1;
+            frame.Interactable = backBtn.Active = !value;
+            frame.FindAll<TextButton>().ForEach(button => button.Interactable = !value);
         }
     }
 

@@ -42,8 +42,8 @@ public sealed class GuaranteeBar : Widget
         promise.Text = picksLeft switch
         {
             <= 0 => $"{rarity} bug on the next board!",
-            1 => $"{rarity} bug on offer after 1 more recruit",
-            _ => $"{rarity} bug on offer after {picksLeft} more recruits",
+            1 => $"{rarity} bug on offer after 1 recruit",
+            _ => $"{rarity} bug on offer after {picksLeft} recruits",
         };
         guaranteeSlider.Fill.Picture = rarity == GeneralRarity.Epic ? "ui/bar-purple" : "ui/bar-yellow";
         bugCardGuaranteeImage.Picture = UIData.RarityCardSprite[(int)rarity];

@@ -34,14 +34,19 @@ public sealed partial class GeneralStatUI
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
         frame = Kit.Popup(bugName,
             closeBtn = new GuidedCross(Close),
-            Kit.Stage(650,
-                card.At(-190, 4),
-                sparks.At(-190, 40),
-                Kit.Column(rarityText, classText, Kit.Image(Icon.Power, 130), CP).Spaced(22).At(205, 10)),
+            BuildStage(),
             Kit.Column(StatRow("icons/attack", ATK, nextATK), StatRow("icons/heart", HP, nextHP)).Spaced(14),
             Kit.Row(requiredCardPanel, requiredLarvalPanel).Spaced(40).Padded(0, 10),
             upgradeBtn = Kit.Button("", Upgrade).Sized(600, 150).Named("upgrade-bug").With(tutorialHand)),
     ];
+
+    private Widget BuildStage()
+    {
+        var facts = Kit.Column(rarityText, classText, Kit.Image(Icon.Power, 130), CP).Spaced(22);
+        var stage = Kit.Stage(650, card.At(-180, 4), sparks.At(-180, 40), facts.At(215, 10));
+        stage.Find<LightEffect>()!.At(sparks.LocalPosition).Scaled(1.4f);
+        return stage;
+    }
 
     private void ShowKind(BugDataStats bug)
     {
