@@ -1,6 +1,9 @@
 namespace Underleaf.UiKit;
 
-/// <summary>The bobbing hand. Add it to what is to be pressed: it takes up no room and points at its own position.</summary>
+/// <summary>
+/// The bobbing hand. Add it to what is to be pressed: it takes up no room, points at its own position, and lifts the control
+/// that it is in above any mask, so that what it points at can always be pressed.
+/// </summary>
 public sealed class TutorialHand : Widget
 {
     private const float Bob = 30;
@@ -10,6 +13,7 @@ public sealed class TutorialHand : Widget
 
     private readonly Widget finger;
     private Tween? moveTween;
+    private Control? lifted;
 
     public TutorialHand()
     {
@@ -19,8 +23,12 @@ public sealed class TutorialHand : Widget
         finger = Add(new Widget(new Image(hand).At(hand.Bounds.Center)));
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
         moveTween = finger.At(0, -Bob).MoveLocalYTo(0, 1).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+        lifted = FindInParents<Control>();
+        lifted?.Raised = true;
+    }
 
     /// <summary>Near the right or bottom edge the hand comes from the other side, so that it is never cut off.</summary>
     protected override void OnLateUpdate()
@@ -29,5 +37,9 @@ public sealed class TutorialHand : Widget
         LocalScale = new(tip.X + Reach.X > room.Max.X ? -1 : 1, tip.Y - Reach.Y < room.Min.Y ? -1 : 1);
     }
 
-    protected override void OnDisable() => moveTween?.Kill();
+    protected override void OnDisable()
+    {
+        moveTween?.Kill();
+        lifted?.Raised = false;
+    }
 }

@@ -36,8 +36,7 @@ public sealed class SafeSpaceTutorial : PopupSingleton<SafeSpaceTutorial>
 
     private void Point()
     {
-        target!.Raised = true;
-        target.Clicked += Complete;
+        target!.Clicked += Complete;
         marker = target.Add(new TutorialHand());
     }
 
@@ -52,7 +51,6 @@ public sealed class SafeSpaceTutorial : PopupSingleton<SafeSpaceTutorial>
     {
         pointing?.Stop();
         marker?.DestroyNow();
-        target?.Raised = false;
         target?.Clicked -= Complete;
         (target, marker) = (null, null);
     }

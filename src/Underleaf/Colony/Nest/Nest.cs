@@ -31,23 +31,12 @@ public sealed class Nest : Node
     /// <summary>The level that it is drawn at.</summary>
     public int Level { get; private set; }
 
-    /// <summary>Lifts the nest above the tutorial's mask over the map.</summary>
-    public bool Raised
-    {
-        get;
-        set
-        {
-            field = value;
-            UpdateSprite(Level);
-        }
-    }
-
     /// <summary>Draws it at a level, or at the nearest that there is.</summary>
     public void UpdateSprite(int level)
     {
         Level = level = Math.Clamp(level, 1, GameDesign.AntData.MaxLevel);
         nestSprite.Picture = GameDesign.AntData.GetNestSprite(level);
-        nestSprite.Order = stick.Order = Raised ? WorldOrder.Masks + 1 : level == 1 ? WorldOrder.Buildings : GrownNestOrder;
+        nestSprite.Order = stick.Order = level == 1 ? WorldOrder.Buildings : GrownNestOrder;
         leaves.Picture = $"colony/nest-leaves-{level}";
         stick.At(StickPosition[level - 1] / Visual.PixelsPerUnit).Active = level > 1;
         clearing.At(0, -(15 + 3 * level) / Visual.PixelsPerUnit).Width = nestSprite.Width * 1.3f;
