@@ -1,6 +1,5 @@
 using Underleaf.Battles;
 using Underleaf.Campaign;
-using Underleaf.Christmas;
 using Underleaf.Collection;
 using Underleaf.Colony;
 using Underleaf.Design;
@@ -32,7 +31,6 @@ public sealed class MainScreenJourney
             ("wheel", () => LuckyWheelPopup.Live?.IsShown),
             ("starter-pack", () => StarterPackPopup.Live?.IsShown),
             ("no-ads", () => NoAdsPopup.Live?.IsShown),
-            ("christmas", () => ChristmasPopup.Live?.IsShown),
             ("avatar", () => AvatarSelector.Live?.IsShown),
         ];
 

@@ -37,14 +37,20 @@ public sealed class SafeSpaceTutorial : PopupSingleton<SafeSpaceTutorial>
     private void Point()
     {
         target!.Clicked += Complete;
-        marker = target.Add(new TutorialHand());
+
+        // Off the middle of a wide button, where it would hide the words.
+        marker = target.Add(new TutorialHand().At(Math.Max(target.Size.X - target.Size.Y, 0) / 2, 0));
     }
 
     private void Complete()
     {
-        LetGo();
-        HidePopupImmediately();
-        onComplete?.Invoke();
+        // The button's own work may have had the next one pointed at already.
+        if (marker is not null)
+        {
+            LetGo();
+            HidePopupImmediately();
+            onComplete?.Invoke();
+        }
     }
 
     private void LetGo()

@@ -109,7 +109,7 @@ public sealed partial class BattleGameplayUI : Singleton<BattleGameplayUI>
         revivePopup.Active = surrenderPopup.Active = surrenderFinishNoti.Active = false;
         FinishBattleUI.Active = FinishUnderAttackUI.Active = false;
         fightBtn.Active = true;
-        fightBtn.Raised = tutorialHand.Active = IsFirstBattle;
+        tutorialHand.Active = ArenaProperties.IsTutorialBattle(NewUserData.Cache.tutorialStep);
         returnToMainBtn.Active = HasControls && IsDefence;
         surrenderBtn.Active = HasControls && !IsDefence;
         SetCanStrikeThunder(true);

@@ -1,6 +1,7 @@
 using Underleaf.Colony;
 using Underleaf.Records;
 using Underleaf.Services;
+using Underleaf.Tutorial;
 using Underleaf.UiKit;
 
 namespace Underleaf.Battles;
@@ -43,10 +44,15 @@ public sealed class FinishBattleUI : ResultDialog
         AnimateRankNum(oldTrophy);
 
         var adsLeft = MAX_AD_PER_DAY - PurchaseData.Load().arenaRewardAdWatched;
-        var offersAd = adsLeft > 0 && !ArenaProperties.IsTutorialBattle(NewUserData.Cache.tutorialStep);
+        var isTutorial = ArenaProperties.IsTutorialBattle(NewUserData.Cache.tutorialStep);
+        var offersAd = adsLeft > 0 && !isTutorial;
         adsRewardBtn.Text = $"x2 Claim ({adsLeft}/{MAX_AD_PER_DAY})";
         (adsRewardBtnGO.Active, noAdClaimBtn.Active, smallClaimBtn.Active) = (offersAd, !offersAd, false);
         this.Delay(PlainClaimDelay, () => smallClaimBtn.Active = true);
+        if (isTutorial)
+        {
+            SafeSpaceTutorial.I.Show(noAdClaimBtn);
+        }
     }
 
     private void ShowAmounts(Amount[] items, long times)

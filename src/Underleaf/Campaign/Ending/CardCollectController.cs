@@ -12,6 +12,7 @@ public sealed class CardCollectController : PopupSingleton<CardCollectController
 
     private readonly Stack containerCard = Kit.Row().Spaced(12);
     private TextButton claimBtn = null!;
+    private Button noThanksBtn = null!;
     private Action? onCloseCollectPanel;
 
     /// <summary>The cards of each bug, in the order of its first drop.</summary>
@@ -28,7 +29,7 @@ public sealed class CardCollectController : PopupSingleton<CardCollectController
         Kit.Stage(560, containerCard),
         Kit.PaperText("The enemy dropped these cards"),
         claimBtn = Kit.AdButton("", OnClaimCard).Named("claim-cards"),
-        Kit.Link("No thanks", OnNoThank).Named("no-thanks"));
+        noThanksBtn = Kit.Link("No thanks", OnNoThank).Named("no-thanks"));
 
     protected override void LoadData()
     {
@@ -37,6 +38,8 @@ public sealed class CardCollectController : PopupSingleton<CardCollectController
         {
             containerCard.Add(Kit.Column(new BugCard(bug, 256), Kit.Text($"×{count}", 64)).Spaced(8));
         }
+
+        CampaignTutorial.PointAt(noThanksBtn);
     }
 
     private void OnClaimCard()

@@ -7,6 +7,7 @@ namespace Underleaf.Campaign;
 /// <summary>After a lost stage: another try, the way home, and two ways to grow stronger.</summary>
 public sealed class LoseController : PopupSingleton<LoseController>
 {
+    private readonly Button homeBtn = EndGameController.HomeButton(OnReturnMain);
     private Widget shortcuts = null!;
 
     protected override Node Build() => EndGameController.Outcome(isWin: false,
@@ -15,10 +16,14 @@ public sealed class LoseController : PopupSingleton<LoseController>
             Shortcut("icons/egg", "Hatch bugs", CampaignUIController.OnOpenBugEgg).Named("bug-egg"),
             Shortcut("icons/cards", "Level up", CampaignUIController.OnOpenBugCard).Named("bug-cards")),
         Kit.Row(
-            EndGameController.HomeButton(OnReturnMain),
+            homeBtn,
             Kit.Button("Try again", OnTryAgain).Sized(400, 140).Named("try-again")));
 
-    protected override void LoadData() => shortcuts.Active = NewUserData.Cache.tutorialStep > TutorialSteps.Egg;
+    protected override void LoadData()
+    {
+        shortcuts.Active = NewUserData.Cache.tutorialStep > TutorialSteps.Egg;
+        CampaignTutorial.PointAt(homeBtn);
+    }
 
     private static Button Shortcut(Picture icon, string caption, Action onClick) => new Button(
         Kit.Background(ButtonStyle.Paper.Picture()),
@@ -26,5 +31,9 @@ public sealed class LoseController : PopupSingleton<LoseController>
 
     private static void OnTryAgain() => EndGameController.Leave("try_again_level_campaign", GameSceneManager.I.LoadCampaignScene);
 
-    private static void OnReturnMain() => EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
+    private static void OnReturnMain()
+    {
+        CampaignTutorial.OnReturnToMain();
+        EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
+    }
 }

@@ -18,6 +18,7 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
     private readonly BugTile iconFragment = new(size: 170);
     private readonly Label fragmentName = Kit.PaperText("", 44).Within(380);
     private readonly Label fragmentTxt = Kit.Text("", 68);
+    private readonly Button homeBtn = EndGameController.HomeButton(OnReturnMain);
     private Widget fragmentGO = null!;
 
     protected override Node Build() => EndGameController.Outcome(isWin: true,
@@ -25,7 +26,7 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
         Kit.Row(exp, rice, weed, gem).Spaced(16),
         fragmentGO = Kit.Inset(Kit.Row(iconFragment, fragmentName, fragmentTxt)).Sized(Kit.PopupContentWidth, null),
         Kit.Row(
-            EndGameController.HomeButton(OnReturnMain),
+            homeBtn,
             new TextButton("Next", ButtonStyle.Primary, "icons/play").Sized(400, 140).Named("next-stage").OnClick(OnNextCampaign)));
 
     protected override void LoadData()
@@ -34,6 +35,7 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
         ShowReward(reward);
         CampaignProgress.Pay(reward);
         CampaignProgress.UpdateDataCampaign();
+        CampaignTutorial.PointAt(homeBtn);
     }
 
     private static void OnNextCampaign()

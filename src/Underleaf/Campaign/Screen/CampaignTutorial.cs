@@ -1,4 +1,5 @@
 using Underleaf.Records;
+using Underleaf.Tutorial;
 using Underleaf.UiKit;
 
 namespace Underleaf.Campaign;
@@ -11,18 +12,27 @@ public sealed class CampaignTutorial : Node
 
     private readonly ColorBox tutorialMask = new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking().Hidden();
 
-    public CampaignTutorial() => Add(tutorialMask);
+    public CampaignTutorial() => this.With(tutorialMask, new SafeSpaceTutorial());
 
     public static bool IsOn => NewUserData.Cache.tutorialStep == TutorialSteps.Campaign && !CampaignManager.Instance.IsSandbox;
 
-    /// <summary>Ends the tutorial. Only a won stage does: a player without one would be taken for a veteran of the first land.</summary>
+    /// <summary>Ends the tutorial, also after a lost stage: the player cannot grow stronger while it lasts.</summary>
     public static void OnReturnToMain()
     {
-        if (IsOn && CampaignData.Cache.currentLevel > 0)
+        if (IsOn)
         {
             var user = NewUserData.Load();
             user.TutorialStep = TutorialSteps.Finished;
             user.Save();
+        }
+    }
+
+    /// <summary>After the lesson's battle, shows the way back to the colony.</summary>
+    public static void PointAt(Button button)
+    {
+        if (IsOn)
+        {
+            SafeSpaceTutorial.I.Show(button);
         }
     }
 

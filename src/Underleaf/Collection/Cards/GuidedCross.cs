@@ -5,10 +5,9 @@ namespace Underleaf.Collection;
 /// <summary>A popup's cross that the tutorial can lift above its mask and point at.</summary>
 internal sealed class GuidedCross : Widget
 {
-    // Mirrored, so that it stays on the screen.
-    private readonly TutorialHand hand = new TutorialHand { LocalScale = new(-1, 1) }.Hidden();
+    private readonly TutorialHand hand = new TutorialHand().Hidden();
 
     public GuidedCross(Action onClick) => this.Filling().With(Kit.CloseButton(onClick).With(hand));
 
-    public void Point(bool point) => Raised = hand.Active = point;
+    public void Point(bool point) => hand.Active = point;
 }

@@ -3,6 +3,7 @@ using Underleaf.Design;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
+using Underleaf.Tutorial;
 using Underleaf.UiKit;
 
 namespace Underleaf.Colony;
@@ -50,7 +51,7 @@ public sealed class UpgradeNestUI : PopupSingleton<UpgradeNestUI>
         PointAtUpgrade(NewUserData.Cache.tutorialStep == TutorialSteps.Nest);
     }
 
-    private void PointAtUpgrade(bool isPointing) => tutorialHand.Active = panel.UpgradeButton.Raised = isPointing;
+    private void PointAtUpgrade(bool isPointing) => tutorialHand.Active = isPointing;
 
     private void UpgradeNest()
     {
@@ -76,6 +77,7 @@ public sealed class UpgradeNestUI : PopupSingleton<UpgradeNestUI>
             user.TutorialStep = TutorialSteps.Egg;
             PointAtUpgrade(false);
             UIManager.I.TutorialUI.ShowUITutorialMask(false);
+            SafeSpaceTutorial.I.Show(panel.DoneButton);
         }
 
         user.Save();

@@ -53,6 +53,7 @@ public sealed partial class AdBreak : Singleton<AdBreak>
 
     private static bool IsQuiet() =>
         UIMainManager.I.PopupShowCount == 0
+        && NewUserData.Cache.tutorialStep >= TutorialSteps.Finished
         && AdsManager.I.IsReadyShowInter
         && GameManager.Instance.GameMode == GameMode.Main
         && !RareBugAttackManager.I.IsBattling

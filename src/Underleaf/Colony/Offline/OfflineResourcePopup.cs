@@ -9,7 +9,6 @@ public sealed partial class OfflineResourcePopup : PopupSingleton<OfflineResourc
     public const int MIN_OFFLINE_MINUTES = 30;
     public const int MAX_AD_PER_DAY = 5;
 
-    private const int FirstTutorialStepShown = 7;
     private const float NoThanksDelay = 2;
 
     private int riceGain;
@@ -32,7 +31,8 @@ public sealed partial class OfflineResourcePopup : PopupSingleton<OfflineResourc
         user.LastTimePlayed = Clock.UtcNow;
         Pay(user, ResourceLogWhy.offline);
 
-        if (user.tutorialStep < FirstTutorialStepShown || absence.TotalMinutes < MIN_OFFLINE_MINUTES || riceGain + weedGain == 0)
+        // Under the tutorial's mask the popup could not be closed.
+        if (user.tutorialStep < TutorialSteps.Finished || absence.TotalMinutes < MIN_OFFLINE_MINUTES || riceGain + weedGain == 0)
         {
             HidePopupImmediately();
         }

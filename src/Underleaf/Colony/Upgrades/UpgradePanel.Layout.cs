@@ -25,7 +25,6 @@ public sealed partial class UpgradePanel
     private Widget comparison = null!;
     private Widget offer = null!;
     private Widget result = null!;
-    private TextButton doneButton = null!;
 
     private void Build(Action upgrade, Action close, ReadOnlySpan<Node> figures)
     {
@@ -50,7 +49,7 @@ public sealed partial class UpgradePanel
         result = Kit.Column(
             finalTitleText,
             finalDescriptionText,
-            new Widget(doneButton = Kit.Button("Great!", close, ButtonStyle.Secondary).Named("done").Sized(480, 140)).Sized(null, 164));
+            new Widget(DoneButton = Kit.Button("Great!", close, ButtonStyle.Secondary).Named("done").Sized(480, 140)).Sized(null, 164));
 
         // Offer and result share one place, so that the popup does not jump between them.
         Add(Kit.Column(stage, new Widget(offer, result).Sized(ContentWidth, figures.IsEmpty ? 420 : 590)));

@@ -23,6 +23,7 @@ public sealed partial class UpgradePanel : Widget
     }
 
     public TextButton UpgradeButton { get; private set; } = null!;
+    public TextButton DoneButton { get; private set; } = null!;
 
     public void Offer(int level, Picture current, Picture next, string description, int priceOfNext)
     {
@@ -34,7 +35,7 @@ public sealed partial class UpgradePanel : Widget
         ColorPrices();
         nextImage.At(NextPlace).Scaled(1).Color = Color.Black;
         finalTitleText.Text = finalDescriptionText.Text = "";
-        doneButton.Active = false;
+        DoneButton.Active = false;
         ShowAsBought(false);
     }
 
@@ -49,7 +50,7 @@ public sealed partial class UpgradePanel : Widget
             nextImage.ScaleTo(RevealedScale, RevealTime),
 
             // Not at once, or a double tap on the price would skip the show.
-            nextImage.ColorTo(Color.White, RevealTime).Then(() => doneButton.Active = true),
+            nextImage.ColorTo(Color.White, RevealTime).Then(() => DoneButton.Active = true),
         ];
     }
 
