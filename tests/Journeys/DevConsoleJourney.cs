@@ -12,6 +12,8 @@ public sealed class DevConsoleJourney
         var user = NewUserData.Load();
         (user.riceAntNum, user.weedAntNum, user.currentDailyNumber) = (0, 0, "3,1");
         user.Save();
+        Profiles.Campaign(stagesWon: 5);
+        new UnderAttackDatas { TimeStart = Clock.Now }.Save();
     });
 
     [Fact]
@@ -37,6 +39,20 @@ public sealed class DevConsoleJourney
         player.Console("nextSpin");
         var yesterday = Clock.UtcNow.Date.AddDays(-1);
         Assert.Equal((yesterday, yesterday), (NewUserData.Load().LastTimeSpin.Date, NewUserData.Cache.LastTimeClaimDaily.Date));
+    }
+
+    [Theory]
+    [InlineData("Invasion", false)]
+    [InlineData("SkipTime", true)]
+    public void CommandsBringTheRaidAndTheAttackForward(string line, bool endsAttackWait)
+    {
+        Assert.Equal(BugsEnum.None, RareBugAttackData.Load().BugID);
+
+        player.Console(line);
+        player.Wait(2);
+
+        Assert.NotEqual(BugsEnum.None, RareBugAttackData.Load().BugID);
+        Assert.Equal(endsAttackWait, UnderAttackDatas.Load().isUnderAttack);
     }
 
     [Fact]

@@ -19,12 +19,12 @@ public sealed partial class DebugConsole
     {
         input.Submitted += Submit;
         var frameRate = Kit.Row(Kit.Text("", 44).Tinted(Palette.Green).With(new FPSCheck()), Kit.Text("fps", 36)).Spaced(12);
+        var closeBtn = Kit.IconButton("icons/cross", Toggle, ButtonStyle.Paper).Named("close-console");
         canvas = Add(new Canvas(
             CanvasOrder,
             new ColorBox(Palette.Dim.WithAlpha(0.9f)).Filling().Blocking(),
             Kit.Column(
-                Kit.Row(Kit.Text("Console", 68), Kit.Spacer(), frameRate, Kit.IconButton("icons/cross", Toggle).Named("close-console"))
-                    .Stretched(),
+                Kit.Row(Kit.Text("Console", 68), Kit.Spacer(), frameRate, closeBtn).Stretched(),
                 Well(commandList),
                 Well(Kit.Column(lines).Spaced(2)),
                 input).Sized(ContentWidth, null)).Hidden());

@@ -1,6 +1,6 @@
 namespace Underleaf.DevTools;
 
-/// <summary>The developer console, opened and closed by the backquote key: the end of the log, and a line for commands.</summary>
+/// <summary>The developer console, behind the backquote key: the end of the log, and a line for commands.</summary>
 public sealed partial class DebugConsole : Singleton<DebugConsole>
 {
     private const int KeptLines = 12;

@@ -9,7 +9,8 @@ namespace Underleaf.Tests;
 /// <summary>A run with the services and no game round them.</summary>
 public sealed class ServiceRun
 {
-    public ServiceRun(int stage = 0, string? remote = null, Action<NewUserData>? profile = null, LocalAnalytics? analytics = null)
+    public ServiceRun(
+        int stage = 0, string? remote = null, Action<NewUserData>? profile = null, LocalAnalytics? analytics = null)
     {
         if (remote is not null)
         {

@@ -98,6 +98,7 @@ public sealed partial class AdBreak
     /// <summary>Lets its parent glow and dim, each at its own moment.</summary>
     private sealed class Glimmer : Node
     {
-        protected override void OnUpdate() => Parent!.Alpha = 0.7f + 0.3f * (float)Math.Sin(3 * Time.Game + Parent.LocalPosition.X);
+        protected override void OnUpdate() =>
+            Parent!.Alpha = 0.7f + 0.3f * (float)Math.Sin(3 * Time.Game + Parent.LocalPosition.X);
     }
 }

@@ -26,7 +26,8 @@ public sealed partial class AdBreak : Singleton<AdBreak>
     public bool IsNight => nightBG.Active;
 
     /// <summary>Starts the day over, and makes it long enough for an interstitial to be allowed at its end.</summary>
-    public void SetDayDurationAfterAds() => (dayElapsed, dayDuration) = (0, Math.Max(dayDuration, AdsManager.I.minTimeShowInter));
+    public void SetDayDurationAfterAds() =>
+        (dayElapsed, dayDuration) = (0, Math.Max(dayDuration, AdsManager.I.minTimeShowInter));
 
     protected override void OnEnable()
     {
@@ -46,7 +47,8 @@ public sealed partial class AdBreak : Singleton<AdBreak>
 
     protected override void OnUpdate() => dayElapsed += Time.RealDelta;
 
-    private static float RemoteSeconds(string key, long defaultValue) => Math.Max(FirebaseManager.GetRemoteValue(key, defaultValue), 0);
+    private static float RemoteSeconds(string key, long defaultValue) =>
+        Math.Max(FirebaseManager.GetRemoteValue(key, defaultValue), 0);
 
     private static bool HasReachedNights() => AdsManager.I.Started && FirebaseManager.I.IsSettled
         && AdsManager.Level >= FirebaseManager.GetRemoteValue("ads_inter_level_start", 2);

@@ -51,7 +51,13 @@ public sealed class RemoteConfig
 
         if ((found is long whole && typeof(T) == typeof(double) ? (double)whole : found) is not T typed)
         {
-            return Reject(key, value switch { bool => "true or false", long => "a whole number", double => "a number", _ => "a text" });
+            return Reject(key, value switch
+            {
+                bool => "true or false",
+                long => "a whole number",
+                double => "a number",
+                _ => "a text",
+            });
         }
 
         value = typed;

@@ -68,7 +68,7 @@ public sealed class AdLifecycleTests
     public void AnAppOpenAdGreetsTheStartAndEveryReturn(int stage, string? remote, int shown)
     {
         var run = new ServiceRun(stage, remote).Started();
-        Action[] occasions = [run.Ads.ShowFirstOpenAd, run.Ads.ShowFirstOpenAd, Return, () => run.Test.App.SetPaused(true), Return];
+        Action[] occasions = [run.Ads.ShowFirstOpenAd, run.Ads.ShowFirstOpenAd, Return, Leave, Return];
         foreach (var occasion in occasions)
         {
             occasion();
@@ -79,6 +79,8 @@ public sealed class AdLifecycleTests
         }
 
         Assert.Equal(Enumerable.Repeat("App_open_ads ad_source=House why=app_open_ads", shown), ServiceRun.Sent("App_open"));
+
+        void Leave() => run.Test.App.SetPaused(true);
 
         void Return() => run.Test.App.SetPaused(false);
     }

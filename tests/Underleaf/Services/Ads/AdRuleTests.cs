@@ -82,7 +82,8 @@ public sealed class AdRuleTests
             events[..(2 + pays)].Select(name => $"{name} level=4 why=gacha slot=2"),
             ServiceRun.Sent().Where(line => line.Contains("gacha")));
         Assert.Contains(
-            "ad_impression ad_platform=Underleaf ad_source=House ad_unit_name=5c8e2b70f1d49a36 ad_format=Rewarded value=0 currency=USD",
+            "ad_impression ad_platform=Underleaf ad_source=House ad_unit_name=5c8e2b70f1d49a36 "
+            + "ad_format=Rewarded value=0 currency=USD",
             ServiceRun.Sent());
     }
 
@@ -97,7 +98,8 @@ public sealed class AdRuleTests
         run.Ads.ShowInterstitial("here");
         run.Test.Wait(0.5);
 
-        Assert.Contains(run.Test.App.Scenes.FindAll<Label>(), label => label is { Text: "Sorry, we currently have no ad!", IsVisible: true });
+        Assert.Contains(
+            run.Test.App.Scenes.FindAll<Label>(), label => label is { Text: "Sorry, we currently have no ad!", IsVisible: true });
         Assert.True(run.Ads.IsReadyShowInter);
     }
 
@@ -106,8 +108,8 @@ public sealed class AdRuleTests
     [InlineData(true)]
     public void ANoAdsPlayerSeesAtMostTheAdsTheyAskFor(bool allAds)
     {
-        var run = new ServiceRun(stage: 9, profile: user => (user.isRemoveAds, user.isRemoveAds_all) = (!allAds, allAds)).Started();
-        run.SkipTo(100);
+        var run = new ServiceRun(stage: 9, profile: user => (user.isRemoveAds, user.isRemoveAds_all) = (!allAds, allAds));
+        run.Started().SkipTo(100);
         run.Ads.ShowInterstitial("here");
         run.Ads.ShowFirstOpenAd();
         Assert.Equal((false, Screen.Rect), (run.IsAdUp, Screen.SafeArea));

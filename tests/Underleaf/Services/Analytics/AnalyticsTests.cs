@@ -27,7 +27,8 @@ public sealed class AnalyticsTests
     public void TheIdleCountersAreClearedOnlyOnceTheyAreReported(DependencyStatus status)
     {
         var analytics = new LocalAnalytics { Status = status };
-        new ServiceRun(7, """{"day_duration": 9}""", user => (user.RiceCollectedNum, user.WeedBreedNum) = (12, 5), analytics).Started();
+        new ServiceRun(7, """{"day_duration": 9}""", user => (user.RiceCollectedNum, user.WeedBreedNum) = (12, 5), analytics)
+            .Started();
 
         var works = status == DependencyStatus.Available;
         string[] report =

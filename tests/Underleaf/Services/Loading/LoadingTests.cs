@@ -12,7 +12,8 @@ public sealed class LoadingTests
     {
         run.Test.App.Scenes.Persistent.With(new AudioManager(), scenes);
         run.Test.App.Scenes.Register(GameSceneManager.MainScene, () => Note("built"));
-        run.Test.App.Scenes.Register(GameSceneManager.EventScene, () => Note($"{AudioManager.I.IsPlaying(SoundID.Christmas_ingame_BG)}"));
+        run.Test.App.Scenes.Register(
+            GameSceneManager.EventScene, () => Note($"{AudioManager.I.IsPlaying(SoundID.Christmas_ingame_BG)}"));
         Loading.Finishing += () => Note("finishing");
         Loading.Finished += () => Note("finished");
     }
