@@ -36,6 +36,10 @@ public sealed partial class DebugConsole
     private static Label Line(string text, float width, Color color) =>
         new Label(text, 34) { Color = color, Align = Anchor.Left, IsPlain = true }.Sized(width, LineHeight);
 
+    /// <summary>A message without its markup, its line breaks and the signs that the font may lack.</summary>
+    private static string OneLine(string message) =>
+        string.Concat(new Label(message).ShownText.Where(char.IsAscii).Select(sign => char.IsControl(sign) ? ' ' : sign));
+
     private void ShowCommands()
     {
         const float NameWidth = 300;
@@ -53,7 +57,7 @@ public sealed partial class DebugConsole
         var row = KeptLines - history.Count;
         foreach (var entry in history)
         {
-            var text = new Label(entry.Message).ShownText.ReplaceLineEndings(" ").Replace('\t', ' ');
+            var text = OneLine(entry.Message);
             lines[row].Text = text.Length > LongestLine ? text[..LongestLine] + "..." : text;
             lines[row++].Color = entry.Level switch
             {
