@@ -119,7 +119,7 @@ public abstract partial class BaseBugController<T>
             bugAnimationController.DoPoisonEffect(animationType);
             if (!Body.IsMinion)
             {
-                HitNumber.Show(this, damage, HitKind.Poison);
+                HitNumber.Show(Position, BugRange, damage, HitKind.Poison);
             }
 
             LoseHealth(damage);

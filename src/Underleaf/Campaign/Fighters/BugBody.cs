@@ -12,13 +12,16 @@ public sealed record BugBody(Rig Rig, AnimationType AnimationType, float Length,
 
     public const int GeneralOrder = 30;
 
+    /// <summary>Takes in legs and jaws, so that two fighters meet head to head and not one on top of the other.</summary>
+    private const float LimbsFactor = 1.35f;
+
     public ShotData? Shot { get; init; }
     public bool IsBoss => Order == BossOrder;
     public bool IsMinion => Order == MinionOrder;
 
-    public static BugBody Of(FighterStats row) =>
-        new(row.Sprite, row.AnimationType, row.Length, row.BodyRadius, row is BossDataStats ? BossOrder : GeneralOrder)
-        {
-            Shot = row.Shot,
-        };
+    public static BugBody Of(FighterStats row)
+    {
+        var order = row is BossDataStats ? BossOrder : GeneralOrder;
+        return new(row.Sprite, row.AnimationType, row.Length, row.BodyRadius * LimbsFactor, order) { Shot = row.Shot };
+    }
 }

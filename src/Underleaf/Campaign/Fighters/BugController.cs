@@ -18,7 +18,10 @@ public class BugController(BugBody body) : Fighter(body)
     private const float ProvokingDistance = 1;
 
     /// <summary>The body radius that a ghost at scale 1 suits.</summary>
-    private const float GhostRadius = 1.8f;
+    private const float GhostRadius = 2.4f;
+
+    /// <summary>A bite's flash grows with the biter up to this radius; a boss's would hide its victim.</summary>
+    private const float MaxFlashRadius = 4;
 
     private readonly List<Fighter> currentEnemyList = [];
 
@@ -137,14 +140,25 @@ public class BugController(BugBody body) : Fighter(body)
     protected override void OnUpdate()
     {
         // A bug that was never set up is only a picture.
-        stateController?.stateMachine.CurrentState.LogicUpdate();
+        if (stateController?.stateMachine is not { } machine)
+        {
+            return;
+        }
+
+        if (!Body.IsBoss && !isPushed && machine.CurrentState is not StuckState)
+        {
+            Crowding.GiveWay(this);
+        }
+
+        machine.CurrentState.LogicUpdate();
         footStepController.StartTrail();
     }
 
     protected virtual void SpawnAttackFx(Fighter target) =>
         ShowAttackFx(Position + BugTransform.Up * (BugRange + BugData.AttackRange));
 
-    protected void ShowAttackFx(Vector2 position) => AttackFx.Show(position, BugRange, BugTransform.Rotation, attackFxPrefab);
+    protected void ShowAttackFx(Vector2 position) =>
+        AttackFx.Show(position, Math.Min(BugRange, MaxFlashRadius), BugTransform.Rotation, attackFxPrefab);
 
     protected void ShowBattleMarks()
     {
@@ -157,7 +171,7 @@ public class BugController(BugBody body) : Fighter(body)
     {
         if (!Body.IsMinion && !source.Body.IsMinion && damage >= 1)
         {
-            HitNumber.Show(this, damage, kind);
+            HitNumber.Show(Position, BugRange, damage, kind);
         }
     }
 

@@ -27,6 +27,7 @@ public static class BugFactory
         var minion = new MinionController { wanderCenterPoint = new(home, MinionWanderRadius) }.Named($"{leader}_Minion");
         minion.Setup(MinionController.CreateModel());
         minion.JoinSide(isEnemy);
+        minion.BugTransform.Up = Rng.Direction;
         minion.ChangeState(minion.stateController.wanderState);
         return minion;
     }

@@ -9,17 +9,17 @@ public sealed class SlimeController(BugBody body) : FaceOnBoss(body)
     private const float SUBSLIME_ATK_RATIO = 0.35f;
     private const float SplitTime = 0.5f;
 
-    private static readonly BugBody Offspring = new("bosses/slime-small", AnimationType.Skeletal, 9.5f, 2.8f, BugBody.GeneralOrder);
+    private static readonly BugBody Offspring = new("bosses/slime-small", AnimationType.Skeletal, 9.5f, 3.8f, BugBody.GeneralOrder);
     private static readonly Vector2[] OffspringPlaces = [new(-5, 0), new(5, 0)];
 
-    private static readonly ParticleStyle Splat = new("effects/slime-splat") { Burst = 1, Lifetime = (3, 3), Width = (4, 4) };
+    private static readonly ParticleStyle Splat = new("effects/slime-splat") { Burst = 1, Lifetime = (3, 3), Width = (3, 3) };
 
     private static readonly ParticleStyle Drops = new("effects/slime-drop")
     {
         Burst = 16,
         Lifetime = (0.5f, 0.8f),
-        Speed = (5, 9),
-        Width = (0.35f, 0.65f),
+        Speed = (4, 7),
+        Width = (0.25f, 0.5f),
     };
 
     public override void Dead()

@@ -5,7 +5,7 @@ public sealed class SmokeFx : PooledObject
 {
     public static readonly PoolTemplate<SmokeFx> Prefab = new(() => new());
 
-    private const float Radius = 8.5f;
+    private const float Radius = 10.5f;
     private const float LifeTime = 2.2f;
     private const float PoisonTime = 10;
     private const float TimePerTrigger = 2;

@@ -35,7 +35,7 @@ public sealed class SnakeController : BugController
         var cure = HealShare * BugData.HP;
         healthEffect.Play();
         healthBarController.Heal(cure);
-        HitNumber.Show(this, cure, HitKind.Heal);
+        HitNumber.Show(Position, 0, cure, HitKind.Heal);
     }
 
     private IEnumerator<Wait> MoveForward()

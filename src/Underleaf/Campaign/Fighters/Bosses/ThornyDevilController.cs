@@ -17,7 +17,7 @@ public sealed class ThornyDevilController : BugController
     {
         Burst = 1,
         Lifetime = (0.4f, 0.4f),
-        Width = (0.8f, 0.8f),
+        Width = (0.65f, 0.65f),
         EndScale = 1.7f,
     }));
 

@@ -7,9 +7,9 @@ public static class EffectManager
 {
     public static readonly EnumResource<EffectEnum, PoolTemplate<BaseEffectBehaviour>> bugEffects = new(effect => new(() => effect switch
     {
-        EffectEnum.WebStuck => new(new Sprite("effects/web") { Width = 4.2f, Order = 36 }),
-        EffectEnum.Stunt => new(new Sprite("effects/stun") { Width = 2.2f, Order = 45 }.At(0, 1.1f)),
-        _ => new(new Sprite("effects/ice") { Width = 3.9f, Order = 35 }),
+        EffectEnum.WebStuck => new(new Sprite("effects/web") { Width = 3.1f, Order = 36 }),
+        EffectEnum.Stunt => new(new Sprite("effects/stun") { Width = 1.7f, Order = 45 }.At(0, 0.9f)),
+        _ => new(new Sprite("effects/ice") { Width = 2.9f, Order = 35 }),
     }));
 }
 

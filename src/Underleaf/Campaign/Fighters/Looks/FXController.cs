@@ -9,8 +9,8 @@ public sealed class FXController : Node
     /// <summary>A bug stops this long before the frost is whole, and stirs this long after the melting has begun.</summary>
     private const float Overlap = 0.5f;
 
-    private const float SnowOpacity = 0.45f;
-    private const float IceWidthInRadii = 3.9f;
+    private const float SnowOpacity = 0.35f;
+    private const float IceWidthInRadii = 2.9f;
 
     private static readonly Color Snow = Color.Hex(0xA8E4FF);
 
@@ -23,7 +23,7 @@ public sealed class FXController : Node
     public FXController(Node figure)
     {
         this.figure = figure;
-        ice = Add(new Sprite("effects/ice") { Order = 35, Alpha = 0 });
+        ice = Add(new Sprite("effects/ice") { Order = 35, Alpha = 0, Color = Color.White.WithAlpha(0.88f) });
         Enabled = false;
     }
 

@@ -6,12 +6,12 @@ public sealed class FootStepController : Node
     private const float FootOffset = 1;
 
     /// <summary>From the middle of the trail to a print, in body radii.</summary>
-    private const float Gap = 0.45f;
+    private const float Gap = 0.33f;
 
     private static readonly ParticleStyle Prints = new("effects/footprint")
     {
         Lifetime = (1.2f, 1.2f),
-        Width = (0.55f, 0.55f),
+        Width = (0.6f, 0.6f),
         Fade = 0.8f,
         InWorld = true,
     };

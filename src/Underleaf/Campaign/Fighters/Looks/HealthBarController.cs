@@ -9,8 +9,8 @@ public sealed class HealthBarController : Node
     private const float Shrink = 0.42f;
 
     private const float Height = 62;
-    private const float WidthPerRadius = 2.4f;
-    private const float DistanceInRadii = 1.85f;
+    private const float WidthPerRadius = 1.8f;
+    private const float DistanceInRadii = 1.37f;
 
     private readonly WorldUi? bar;
 

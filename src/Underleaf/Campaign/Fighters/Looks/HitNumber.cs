@@ -21,9 +21,9 @@ public sealed class HitNumber : PooledObject
 
     public HitKind Kind { get; private set; }
 
-    public static void Show(Node over, float amount, HitKind kind)
+    public static void Show(Vector2 center, float spread, float amount, HitKind kind)
     {
-        var number = Prefab.GetPooledInstance(over.Position + new Vector2(0, 2) + Rng.Cosmetic.Direction * 2);
+        var number = Prefab.GetPooledInstance(center + Rng.Cosmetic.Direction * spread);
         (number.Kind, number.age, number.Scale, number.Alpha) = (kind, 0, 0, 1);
         number.label.Text = kind == HitKind.Heal ? $"+{amount:#,##0}" : $"{amount:#,##0}";
         (number.label.Color, number.label.FontSize) = kind switch

@@ -13,15 +13,15 @@ public sealed class StatusMarks : Node
         Rate = 7,
         Lifetime = (0.8f, 1.1f),
         Speed = (1.2f, 2),
-        Width = (0.5f, 0.8f),
+        Width = (0.4f, 0.65f),
         Spin = (-90, 90),
         Spread = 70,
         Radius = 1,
     };
 
-    private readonly Sprite ring = new("effects/team-ring") { Width = 3.3f, Order = 10, Alpha = 0 };
-    private readonly Sprite honey = new("effects/honey") { Width = 4.4f, Order = 11, Alpha = 0 };
-    private readonly Sprite questions = new Sprite("effects/confused") { Width = 3, Order = 45, Alpha = 0 }.At(0, 1.9f);
+    private readonly Sprite ring = new("effects/team-ring") { Width = 2.45f, Order = 10, Alpha = 0 };
+    private readonly Sprite honey = new("effects/honey") { Width = 3.6f, Order = 11, Alpha = 0 };
+    private readonly Sprite questions = new Sprite("effects/confused") { Width = 2.3f, Order = 45, Alpha = 0 }.At(0, 1.5f);
     private readonly Particles spores = new(Spores) { Order = 42 };
 
     public StatusMarks() => this.With(ring, honey, questions, spores);
