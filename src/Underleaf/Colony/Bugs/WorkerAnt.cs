@@ -172,21 +172,27 @@ public sealed class WorkerAnt : Ant
         }
     }
 
-    private void AddFood()
+    /// <summary>Adds a load to the player's stock, and saves.</summary>
+    internal static void Deliver(ResourceType resource, int amount)
     {
         var user = NewUserData.Load();
-        if (ResourceType == ResourceType.Weed)
+        if (resource == ResourceType.Weed)
         {
-            user.WeedNum += resourceCollected;
-            user.WeedCollectedNum += resourceCollected;
+            user.WeedNum += amount;
+            user.WeedCollectedNum += amount;
         }
         else
         {
-            user.RiceNum += resourceCollected;
-            user.RiceCollectedNum += resourceCollected;
+            user.RiceNum += amount;
+            user.RiceCollectedNum += amount;
         }
 
         user.Save();
+    }
+
+    private void AddFood()
+    {
+        Deliver(ResourceType, resourceCollected);
         DropLoad();
     }
 
