@@ -49,7 +49,7 @@ public sealed partial class Shop
             adGems = new(AdPack.Gems, "gems", "icons/gems-2", Icon.Gem, () => GemPackManager.I.GetNow()),
             adResources = new(AdPack.Resources, "resources", "icons/resources-2", "icons/rice-weed", () => ResourcePackManager.I.GetNow()),
             adLarvae = new(AdPack.Larvae, "larvae", "icons/larvae-2", Icon.Larva, GetAdLarval))),
-        Shelf("Rice and weed", WideCard("green", "icons/resources-3", Kit.Column(riceForGems, weedForGems), GemPriceButton())),
+        Shelf("Rice and weed", WideCard("blue", "icons/resources-3", Kit.Column(riceForGems, weedForGems), GemPriceButton())),
         Shelf("Bundles", [.. arrBundleItem]),
         Shelf("Gems", new Grid(3, [.. gemPackItems])),
         removeAdsPackContainer = Shelf("No ads",

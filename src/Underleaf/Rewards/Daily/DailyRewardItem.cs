@@ -11,7 +11,7 @@ public sealed class DailyRewardItem : Widget
 
     private readonly DailyRewardsData row;
     private readonly Image face = new Image().Filling();
-    private readonly Image currentIcon = new Image("ui/offer-red").Filling(-12);
+    private readonly Image currentIcon = new Image("ui/offer-halo").Filling(-14);
     private readonly Image shade = new Image("ui/plate").Filling(5).Tinted(Palette.Ink.WithAlpha(0.4f));
     private readonly Image claimedIcon = Kit.Image("icons/check", 104).Docked(Anchor.Right, -4, -14);
     private readonly RewardItem gift;

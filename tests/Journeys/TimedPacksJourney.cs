@@ -1,0 +1,72 @@
+using Underleaf.MainScreen;
+using Underleaf.Records;
+using Underleaf.Services;
+using Underleaf.Shopping;
+
+namespace Underleaf.Tests;
+
+public sealed class TimedPacksJourney
+{
+    [Theory]
+    [InlineData("gem-pack", 1, 0, 200)]
+    [InlineData("gem-pack", 3, 0, 600)]
+    [InlineData("resource-pack", 1, 3200, 0)]
+    [InlineData("resource-pack", 3, 9600, 0)]
+    public void AnOfferOpenedRightAfterTheStartPaysWhatItShows(string opener, int ratio, int resources, int gems)
+    {
+        var player = Player.InColony(Profile.Early, () =>
+        {
+            Wallet.SendWorkersHome();
+            App.Current.Files.Write(RemoteConfig.FileName, System.Text.Encoding.UTF8.GetBytes($$"""{"gameplay_ratio_reward_coin":{{ratio}}}"""));
+        });
+        var expected = new PackContents(resources, Gems: gems);
+        player.Tap(opener);
+        Wallet.AssertShows(gems > 0 ? GemPackManager.I : ResourcePackManager.I, expected);
+
+        Assert.Equal(expected, Wallet.GainFrom(() => player.WatchAdOf("get-now")));
+        player.Wait(2);
+        Assert.False(player.CanTap("get-now"));
+        Assert.Equal(gems > 0 ? (1, 0) : (0, 1), (PurchaseData.Load().gemPackAdWatched, PurchaseData.Load().resourcePackAdWatched));
+    }
+
+    [Fact]
+    public void TheGemOfferShowsItselfOnceAndTheHarvestPausesAfterTenMinutes()
+    {
+        var player = Player.InColony(Profile.Early);
+        (double Minutes, bool GemPanel, bool Harvest)[] steps =
+            [(1.5, false, true), (0.5, true, true), (2, false, true), (2, false, true), (4, false, false), (0.5, false, true)];
+        foreach (var (minutes, gemPanel, harvest) in steps)
+        {
+            Pass(player, minutes);
+            Assert.Equal((gemPanel, harvest), (player.Sees("Free Gems"), ResourcePackManager.I.IsOffered));
+        }
+    }
+
+    [Fact]
+    public void ShortagesOpenTheOffersOverOtherPopupsButNotTwiceInARow()
+    {
+        var player = Player.InColony(Profile.Early);
+        UIMainManager.I.ShowRemoveAdsPopup();
+        foreach (var shortage in new[] { GemPackManager.I.OpenNotEnoughGemPopup, ResourcePackManager.I.OpenNotEnoughResourcePopup })
+        {
+            Assert.True(shortage());
+            player.Wait(1.5);
+            Assert.True(player.CanTap("get-now") && !player.CanTap("no-thanks"));
+            player.TapWhenReady("no-thanks", seconds: 1);
+            player.DismissAds();
+        }
+
+        Assert.False(ResourcePackManager.I.OpenNotEnoughResourcePopup());
+        Pass(player, minutes: 1);
+        NewUserData.Cache.tutorialStep = 6;
+        Assert.False(ResourcePackManager.I.OpenNotEnoughResourcePopup());
+        NewUserData.Cache.tutorialStep = 7;
+        Assert.True(ResourcePackManager.I.OpenNotEnoughResourcePopup());
+    }
+
+    private static void Pass(Player player, double minutes)
+    {
+        player.Clock.Jump(TimeSpan.FromMinutes(minutes));
+        player.Wait(1.3);
+    }
+}
