@@ -1,3 +1,4 @@
+using Underleaf.Shopping;
 using Underleaf.UiKit;
 
 namespace Underleaf.MainScreen;
@@ -39,7 +40,8 @@ public sealed partial class MainGameplayUI
                 openNoAdsPopupBtn = Kit.Opener("icons/no-ads", "No Ads", OpenNoAdsPopup).Named("no-ads")));
         rightColumn = SideColumn(Anchor.TopRight,
             battleBtn = Kit.Opener("icons/swords", "Battle", Battle).Named("quick-battle"),
-            Kit.Opener("icons/christmas", "Event", OpenChristmasPopup).Named("christmas"));
+            Kit.Opener("icons/christmas", "Event", OpenChristmasPopup).Named("christmas"),
+            new TimedPackButtons().Spaced(OpenerGap));
 
         ButtonGroups = [Header(), leftColumn, rightColumn, Footer()];
         this.With(warning, new SafeArea([new Image("ui/canopy-top").Docked(Anchor.Top), .. ButtonGroups, new SettingPopup()]));

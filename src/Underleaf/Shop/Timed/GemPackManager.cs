@@ -11,7 +11,6 @@ namespace Underleaf.Shopping;
 public sealed class GemPackManager : Singleton<GemPackManager>
 {
     private const int GemsPerPack = 200;
-    private const int FirstTutorialStep = 7;
     private const double PhaseMinutes = 2;
 
     private readonly GemPackPopup popUp = new();
@@ -24,7 +23,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     public long GemNum { get; private set; }
 
     /// <summary>Whether the offer's button is on the main screen.</summary>
-    public static bool IsOffered => NewUserData.Cache.tutorialStep >= FirstTutorialStep && AdPack.Gems.IsAvailable;
+    public static bool IsOffered => NewUserData.Cache.tutorialStep >= TutorialSteps.Campaign && AdPack.Gems.IsAvailable;
 
     public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime));
 

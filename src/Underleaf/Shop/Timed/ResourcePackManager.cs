@@ -12,8 +12,6 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
     private const double PackResetMinutes = 10;
     private const double PauseMinutes = 0.5;
     private const double OpenPopupDelayMinutes = 1;
-    private const int FirstTutorialStep = 6;
-    private const int FirstShortageTutorialStep = 7;
 
     private readonly ResourcePackPopup popUp = new();
     private DateTime packResetTime;
@@ -31,7 +29,7 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
 
     public long SecondsLeft => TimedPackButtons.SecondsUntil(packResetTime);
 
-    private static bool IsClockRunning => NewUserData.Cache.tutorialStep >= FirstTutorialStep && AdPack.Resources.IsAvailable;
+    private static bool IsClockRunning => NewUserData.Cache.tutorialStep >= TutorialSteps.Egg && AdPack.Resources.IsAvailable;
 
     /// <summary>Fills the offer for the present nest, and says with how much rice; it holds as much weed.</summary>
     public long GetNewPack()
@@ -79,7 +77,7 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
     /// <summary>Offers the pack to a player who is short of rice or weed, unless it is too soon or today's are used up.</summary>
     public bool OpenNotEnoughResourcePopup()
     {
-        var isTooSoon = NewUserData.Cache.tutorialStep < FirstShortageTutorialStep || openPopupDelayTime > Clock.Now;
+        var isTooSoon = NewUserData.Cache.tutorialStep < TutorialSteps.Campaign || openPopupDelayTime > Clock.Now;
         if (isTooSoon || !AdPack.Resources.IsAvailable)
         {
             return false;
