@@ -66,8 +66,13 @@ public sealed class ShopJourney
     public void TheTenthAdClosesEveryWayToItsPackUntilTheNextDay()
     {
         string[] rows = ["ad-gems", "ad-resources", "ad-larvae"];
-        var player = InShop(() =>
-            new PurchaseData { PlayDate = Stored.Today, gemPackAdWatched = 9, resourcePackAdWatched = 9, larvalPackAdWatched = 9 }.Save());
+        var player = InShop(new PurchaseData
+        {
+            PlayDate = Player.FirstDay.Date.Ticks,
+            gemPackAdWatched = 9,
+            resourcePackAdWatched = 9,
+            larvalPackAdWatched = 9,
+        }.Save);
         foreach (var row in rows)
         {
             Assert.Equal(new(), Wallet.GainFrom(() => player.SkipAdOf(row)));

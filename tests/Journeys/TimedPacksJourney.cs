@@ -17,7 +17,8 @@ public sealed class TimedPacksJourney
         var player = Player.InColony(Profile.Early, () =>
         {
             Wallet.SendWorkersHome();
-            App.Current.Files.Write(RemoteConfig.FileName, System.Text.Encoding.UTF8.GetBytes($$"""{"gameplay_ratio_reward_coin":{{ratio}}}"""));
+            var config = $$"""{"gameplay_ratio_reward_coin":{{ratio}}}""";
+            App.Current.Files.Write(RemoteConfig.FileName, System.Text.Encoding.UTF8.GetBytes(config));
         });
         var expected = new PackContents(resources, Gems: gems);
         player.Tap(opener);
@@ -26,7 +27,7 @@ public sealed class TimedPacksJourney
         Assert.Equal(expected, Wallet.GainFrom(() => player.WatchAdOf("get-now")));
         player.Wait(2);
         Assert.False(player.CanTap("get-now"));
-        Assert.Equal(gems > 0 ? (1, 0) : (0, 1), (PurchaseData.Load().gemPackAdWatched, PurchaseData.Load().resourcePackAdWatched));
+        Assert.Equal(gems > 0 ? (9, 10) : (10, 9), (AdPack.Gems.LeftToday, AdPack.Resources.LeftToday));
     }
 
     [Fact]

@@ -38,7 +38,8 @@ internal static class Wallet
     public static void AssertShows(Node card, PackContents gain)
     {
         Assert.NotEmpty(Texts(gain));
-        Assert.Subset(card.FindAll<Label>().Where(label => label.ActiveInScene).Select(label => label.Text).ToHashSet(), Texts(gain).ToHashSet());
+        var shown = card.FindAll<Label>().Where(label => label.ActiveInScene).Select(label => label.Text);
+        Assert.Empty(Texts(gain).Except(shown));
         Assert.Equal(gain.Bug, card.Find<UiKit.BugFrame>()?.Bug ?? BugsEnum.None);
     }
 

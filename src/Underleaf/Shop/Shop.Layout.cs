@@ -41,21 +41,26 @@ public sealed partial class Shop
     private static Image Rule() => new Image("ui/plate").Tinted(Palette.Brown.WithAlpha(0.3f)).Sized(0, 8).Growing();
 
     private static OfferCard WideCard(string color, Picture picture, Stack words, Button button) => new(color, OfferCard.Wide,
-        Kit.Row(OfferCard.Hero(picture, 200), words.Spaced(6).Aligned(Anchor.Left).Growing(), button.Sized(250, 130)).Stretched());
+        Kit.Row(
+            OfferCard.Hero(picture, 200),
+            words.Spaced(6).Aligned(Anchor.Left).Growing(),
+            button.Sized(250, 130)).Stretched());
 
     private Stack Shelves() => Kit.Column(
         starterBlock,
         Shelf("Free every day", Kit.Row(
             adGems = new(AdPack.Gems, "gems", "icons/gems-2", Icon.Gem, () => GemPackManager.I.GetNow()),
-            adResources = new(AdPack.Resources, "resources", "icons/resources-2", "icons/rice-weed", () => ResourcePackManager.I.GetNow()),
+            adResources = new(AdPack.Resources, "resources", "icons/resources-2", "icons/rice-weed",
+                () => ResourcePackManager.I.GetNow()),
             adLarvae = new(AdPack.Larvae, "larvae", "icons/larvae-2", Icon.Larva, GetAdLarval))),
         Shelf("Rice and weed", WideCard("blue", "icons/resources-3", Kit.Column(riceForGems, weedForGems), GemPriceButton())),
         Shelf("Bundles", [.. arrBundleItem]),
         Shelf("Gems", new Grid(3, [.. gemPackItems])),
         removeAdsPackContainer = Shelf("No ads",
-            NoAdsCard(IAPProductId.remove_ads_all, "purple", "icons/no-ads-all", "No ads at all", "Rewards come at once,\nwithout their ads"),
-            removeSmallAdsGO =
-                NoAdsCard(IAPProductId.remove_ads, "red", "icons/no-ads", "Fewer ads", "No banner, and no ads\nbetween games")))
+            NoAdsCard(IAPProductId.remove_ads_all, "purple", "icons/no-ads-all",
+                "No ads at all", "Rewards come at once,\nwithout their ads"),
+            removeSmallAdsGO = NoAdsCard(IAPProductId.remove_ads, "red", "icons/no-ads",
+                "Fewer ads", "No banner, and no ads\nbetween games")))
         .Spaced(32).Padded(0, 28);
 
     private Button GemPriceButton()

@@ -8,7 +8,8 @@ public sealed class ShopPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
     {
-        var player = Player.InColony(Profile.Mid, () => new PurchaseData { PlayDate = Stored.Today, larvalPackAdWatched = 10 }.Save());
+        var player = Player.InColony(Profile.Mid, () =>
+            new PurchaseData { PlayDate = Stored.Today, larvalPackAdWatched = 10 }.Save());
         player.Wait(1);
         gallery.Add("timed-offers", player);
         Popup("starter-pack", UIMainManager.I.ShowStarterPack, "close");

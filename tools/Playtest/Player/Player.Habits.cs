@@ -1,4 +1,6 @@
 using Underleaf.DevTools;
+using Underleaf.Shopping;
+using Underleaf.UiKit;
 
 namespace Underleaf.Playtest;
 
@@ -36,6 +38,13 @@ public sealed partial class Player
         for (DismissAds(); CanTap("close"); DismissAds())
         {
             Tap("close");
+        }
+
+        // The gem offer shows itself after two minutes, behind the other popups, and has no cross.
+        if (GemPackPopup.Live is { IsShown: true } offer && Reach(offer.Find<TextButton>()!) is not null)
+        {
+            TapWhenReady("no-thanks");
+            DismissAds();
         }
     }
 

@@ -21,5 +21,6 @@ public class OfferCard : Stack
         new Widget(Kit.Image("ui/glow", size * 1.4f), Kit.Image(picture, size)).Sized(size);
 
     /// <summary>A sticker.</summary>
-    public static Widget Tag(Label words) => new Widget(Kit.Background("ui/tag"), words).Sized(null, 76).Padded(52, 0, 26, 4).Turned(5);
+    public static Widget Tag(Label words) =>
+        new Widget(Kit.Background("ui/tag"), words).Sized(null, 76).Padded(52, 0, 26, 4).Turned(5);
 }

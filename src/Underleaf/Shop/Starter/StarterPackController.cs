@@ -55,6 +55,6 @@ public static class StarterPackController
     public static PackContents GetContents(long resourceUnit) =>
         PackContents.Of(GetStarterPack(), resourceUnit, PackContents.LarvalUnit(PackContents.LeastOfferStage));
 
-    public static bool CanShowStarterPack() =>
-        PurchaseData.Cache is { IsStarterPackPurchased: false } and not { starterPackDateNum: RestDay, starterPackNum: < LastVersion };
+    public static bool CanShowStarterPack() => PurchaseData.Cache
+        is { IsStarterPackPurchased: false } and not { starterPackDateNum: RestDay, starterPackNum: < LastVersion };
 }

@@ -10,12 +10,14 @@ namespace Underleaf.Shopping;
 public sealed class TimedPackButtons : Stack
 {
     private readonly Button gems = Opener("icons/gems-2", () => GemPackManager.I.OpenPopUp()).Named("gem-pack");
-    private readonly Button resources = Opener("icons/rice-weed", () => ResourcePackManager.I.OpenPopUp()).Named("resource-pack");
+    private readonly Button resources =
+        Opener("icons/rice-weed", () => ResourcePackManager.I.OpenPopUp()).Named("resource-pack");
 
     public TimedPackButtons() : base(Axis.Vertical) => this.With(gems, resources);
 
     /// <summary>Whole seconds, rounded up: 0 only when the time has come.</summary>
-    internal static long SecondsUntil(DateTime? time) => time > Clock.Now ? (long)Math.Ceiling((time.Value - Clock.Now).TotalSeconds) : 0;
+    internal static long SecondsUntil(DateTime? time) =>
+        time > Clock.Now ? (long)Math.Ceiling((time.Value - Clock.Now).TotalSeconds) : 0;
 
     protected override void OnEnable() => StartRoutine(RunClocks());
 

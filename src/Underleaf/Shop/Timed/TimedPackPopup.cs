@@ -30,7 +30,9 @@ public abstract class TimedPackPopup<T>(string title, string picture, string pla
     protected abstract void GetNow();
 
     protected override Node Build() => Kit.Popup(title,
-        Kit.Stage(540, Kit.Image(picture, 370).At(0, 44).With(new HeavingUIFx(1.05f, 0.9f)), endInText.Docked(Anchor.Bottom, 0, 28)),
+        Kit.Stage(540,
+            Kit.Image(picture, 370).At(0, 44).With(new HeavingUIFx(1.05f, 0.9f)),
+            endInText.Docked(Anchor.Bottom, 0, 28)),
         Kit.Row(Prizes),
         Kit.AdButton("Get now", GetNow).Sized(520, 140).Named("get-now"),
         // The link comes late; its place is kept so that nothing jumps.
