@@ -48,7 +48,8 @@ public sealed class TimedPacksJourney
     {
         var player = Player.InColony(Profile.Early);
         UIMainManager.I.ShowRemoveAdsPopup();
-        foreach (var shortage in new[] { GemPackManager.I.OpenNotEnoughGemPopup, ResourcePackManager.I.OpenNotEnoughResourcePopup })
+        Func<bool>[] shortages = [GemPackManager.I.OpenNotEnoughGemPopup, ResourcePackManager.I.OpenNotEnoughResourcePopup];
+        foreach (var shortage in shortages)
         {
             Assert.True(shortage());
             player.Wait(1.5);

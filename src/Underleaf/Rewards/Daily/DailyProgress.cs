@@ -3,7 +3,7 @@ using Underleaf.Records;
 
 namespace Underleaf.Rewards;
 
-/// <summary>Where the player stands in the week of gifts. There is no second week: the last gift stays on offer for an ad.</summary>
+/// <summary>Where the player stands in the week of gifts. After it, the last gift stays on offer for an ad.</summary>
 /// <param name="Claimed">The days claimed so far.</param>
 /// <param name="ClaimedAgain">Whether today's second claim is taken.</param>
 public readonly record struct DailyProgress(int Claimed, bool ClaimedAgain, bool IsNewDay)

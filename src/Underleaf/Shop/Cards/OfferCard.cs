@@ -2,7 +2,7 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Shopping;
 
-/// <summary>The look that the shop's cards share: a column on a coloured backing, a third of the list wide or all of it.</summary>
+/// <summary>The look that the shop's cards share: a column on a coloured backing, narrow or wide.</summary>
 public class OfferCard : Stack
 {
     public const float Wide = 948;

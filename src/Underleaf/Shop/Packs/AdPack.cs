@@ -3,7 +3,7 @@ using Underleaf.Services;
 
 namespace Underleaf.Shopping;
 
-/// <summary>A kind of pack that is paid with an ad, ten times a day at most. Every way to such a pack leads through here.</summary>
+/// <summary>A kind of pack that is paid with an ad, ten times a day at most. Every way to one leads through here.</summary>
 public sealed class AdPack
 {
     public const int DailyLimit = 10;
@@ -33,7 +33,7 @@ public sealed class AdPack
 
     public bool IsAvailable => LeftToday > 0;
 
-    /// <summary>Shows the ad and, if it is watched to its end, pays and counts the pack and runs <paramref name="paid"/>.</summary>
+    /// <summary>Shows the ad and, once it is watched, pays and counts the pack and runs <paramref name="paid"/>.</summary>
     public void Take(PackContents contents, Action? paid = null)
     {
         if (!IsAvailable)
