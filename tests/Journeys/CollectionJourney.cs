@@ -16,7 +16,9 @@ public sealed class CollectionJourney
         player.OpenCollection();
 
         var groups = GeneralUI.I.FindAll<GeneralCardContainer>();
-        Assert.Equal([Scorpion, SpinySpider, TankerAnt, ArcherAnt, GhostAnt, Odorous], groups[0].CardList.Select(card => card.BugName));
+        Assert.Equal(
+            [Scorpion, SpinySpider, TankerAnt, ArcherAnt, GhostAnt, Odorous],
+            groups[0].CardList.Select(card => card.BugName));
         Assert.Equal(GameDesign.Bugs.collectableBugList.Length - 6, groups[1].FindAll<GeneralCard>().Count);
         player.ScrollTo("card-dryocampa");
         Assert.True(player.Sees("Dryocampa"));

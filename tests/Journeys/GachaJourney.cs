@@ -116,7 +116,9 @@ public sealed class GachaJourney
         });
         player.WaitForLoading();
         player.TapWhenReady("egg");
-        Assert.Equal([GeneralRarity.Uncommon, GeneralRarity.Uncommon, GeneralRarity.Rare], Board.Keys.Select(GachaPlan.RarityOf));
+        Assert.Equal(
+            [GeneralRarity.Uncommon, GeneralRarity.Uncommon, GeneralRarity.Rare],
+            Board.Keys.Select(GachaPlan.RarityOf));
         player.Tap("recruit");
         if (boardIsLost)
         {

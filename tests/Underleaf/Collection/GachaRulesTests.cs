@@ -130,7 +130,9 @@ public sealed class GachaRulesTests
         return app;
     }
 
-    /// <summary>Deals a board on which chance would bring these rarities. Gives the rarities if a rule chose them instead.</summary>
+    /// <summary>
+    /// Deals a board on which chance would bring these rarities. Gives the rarities if a rule chose them instead.
+    /// </summary>
     private static List<GeneralRarity>? Deal(GeneralRarity[] chance)
     {
         var byChance = GachaPlan.BugsOf(chance);

@@ -56,7 +56,7 @@ public sealed class CollectionPage : IGalleryPage
 
         var chest = new ChestRewardUI();
         player.App.Scenes.Root.Add(new Canvas(1, chest));
-        chest.ShowReward(new Dictionary<BugsEnum, int> { [BugsEnum.Mantis] = 5, [BugsEnum.Cactus] = 12, [BugsEnum.Beetle] = 20 });
+        chest.ShowReward(new Dictionary<BugsEnum, int> { [BugsEnum.Mantis] = 5, [BugsEnum.Cactus] = 12, [BugsEnum.Frog] = 2 });
         player.Wait(1.5);
         gallery.Add("chest-reveal", player);
         player.Until("Claim");

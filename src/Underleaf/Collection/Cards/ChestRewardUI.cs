@@ -3,7 +3,9 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Collection;
 
-/// <summary>Lifts reward cards out of a chest one by one, then lays them out together. It only shows them: it grants nothing.</summary>
+/// <summary>
+/// Lifts reward cards out of a chest one by one, then lays them out together. It only shows them: it grants nothing.
+/// </summary>
 public sealed class ChestRewardUI : Widget
 {
     public const int Slots = 6;
@@ -24,7 +26,10 @@ public sealed class ChestRewardUI : Widget
 
     public ChestRewardUI() => this.Filling().Hidden().With(
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
-        showUpContent = new Widget(new LightEffect(1200).At(RestingPlace), Kit.Image("ui/chest-open", 520).At(0, -450), showUpCard),
+        showUpContent = new Widget(
+            new LightEffect(1200).At(RestingPlace),
+            Kit.Image("ui/chest-open", 520).At(0, -450),
+            showUpCard),
         finalContent = Kit.Popup("Rewards",
             Kit.Row(cards.AsSpan(..(Slots / 2))).Spaced(18),
             Kit.Row(cards.AsSpan((Slots / 2)..)).Spaced(18),

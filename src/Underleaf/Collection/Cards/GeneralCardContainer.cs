@@ -34,7 +34,8 @@ public sealed class GeneralCardContainer : Stack
     {
         Reset();
         var user = NewUserData.Cache;
-        var bugs = list.Select(GameDesign.Bugs.GetBugModel).OrderByDescending(bug => (bug.Rarity, user.GetBugLevel(bug.Bug), bug.Type));
+        var bugs = list.Select(GameDesign.Bugs.GetBugModel)
+            .OrderByDescending(bug => (bug.Rarity, user.GetBugLevel(bug.Bug), bug.Type));
         foreach (var bug in bugs)
         {
             var card = container.Add(new GeneralCard(CardWidth));

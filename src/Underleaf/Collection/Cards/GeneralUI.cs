@@ -19,7 +19,8 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
     private ScrollView scrollRect = null!;
 
     private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp;
-    private static bool LessonIsElsewhere => NewUserData.Cache.tutorialStep is > TutorialSteps.LevelUp and < TutorialSteps.Finished;
+    private static bool LessonIsElsewhere =>
+        NewUserData.Cache.tutorialStep is > TutorialSteps.LevelUp and < TutorialSteps.Finished;
 
     public void OpenGeneralStatPanel(BugsEnum bug)
     {
@@ -79,7 +80,9 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
         }
     }
 
-    /// <summary>Under the mask the list can be dragged only by that card, so once flung away it could not be brought back.</summary>
+    /// <summary>
+    /// Under the mask the list can be dragged only by that card, so once flung away it could not be brought back.
+    /// </summary>
     private void KeepTutorialCardInView()
     {
         if (IsTeaching)

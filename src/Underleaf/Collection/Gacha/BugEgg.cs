@@ -20,7 +20,8 @@ public sealed class BugEgg : Node
 
     public BugEgg()
     {
-        this.With(straw, egg, canBuyNotification, new ColliderEventTrigger(new CircleCollider(TapRadius).Named("egg"), OpenGachaUI));
+        this.With(straw, egg, canBuyNotification);
+        Add(new ColliderEventTrigger(new CircleCollider(TapRadius).Named("egg"), OpenGachaUI));
         this.Listen(EventID.OnGemUpdate, CheckCanRoll);
         straw.Order = egg.Order = canBuyNotification.Order = DrawOrder;
     }

@@ -6,7 +6,9 @@ namespace Underleaf.Collection;
 /// <summary>A card still to be won: its place on the board, the cards that it brings and its weight in the draw.</summary>
 public sealed record GachaCardStat(int Slot, BugsEnum Bug, int Amount, float Rate);
 
-/// <summary>The rules of the saved board: its prices, its draw and its comings and goings. The record is its only state.</summary>
+/// <summary>
+/// The rules of the saved board: its prices, its draw and its comings and goings. The record is its only state.
+/// </summary>
 public sealed class GachaBoard(GachaData data)
 {
     public const int Slots = 3;
@@ -75,7 +77,9 @@ public sealed class GachaBoard(GachaData data)
         data.Save();
     }
 
-    /// <summary>Clears the board with cards still on it. Leaving a modest board after a single pick counts towards pity.</summary>
+    /// <summary>
+    /// Clears the board with cards still on it. Leaving a modest board after a single pick counts towards pity.
+    /// </summary>
     public void Drop()
     {
         data.RareSlotAvailableTime = CardsLeft == Slots - 1 && data.RareSlotAvailable ? data.RareSlotAvailableTime + 1 : 0;

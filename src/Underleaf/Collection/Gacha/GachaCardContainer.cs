@@ -96,7 +96,8 @@ public sealed class GachaCardContainer : Widget
         if (value)
         {
             sparks.Play();
-            flashing = new Tween(this, FadeTime, t => (winPrizeFx.Alpha, winPrizeFx.Scale) = (1 - t, 1 + 0.2f * t)).Looped(Tween.Forever);
+            flashing = new Tween(this, FadeTime, t => (winPrizeFx.Alpha, winPrizeFx.Scale) = (1 - t, 1 + 0.2f * t))
+                .Looped(Tween.Forever);
         }
     }
 

@@ -4,7 +4,9 @@ using static Underleaf.Design.GeneralRarity;
 
 namespace Underleaf.Collection;
 
-/// <summary>Which bugs come onto a new board: the guarantees, the two pity rules, the tutorial's board, or plain chance.</summary>
+/// <summary>
+/// Which bugs come onto a new board: the guarantees, the two pity rules, the tutorial's board, or plain chance.
+/// </summary>
 public static class GachaPlan
 {
     public const int PicksPerGuarantee = 10;

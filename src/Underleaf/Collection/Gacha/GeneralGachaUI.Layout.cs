@@ -68,7 +68,8 @@ public sealed partial class GeneralGachaUI
 
     private Widget BuildStage()
     {
-        var halos = new Widget([.. cards.Select(slot => slot.Halos.At(slot.LocalPosition + new Vector2(0, 60)))]) { Clips = true };
+        var behindPicture = new Vector2(0, 60);
+        var halos = new Widget([.. cards.Select(slot => slot.Halos.At(slot.LocalPosition + behindPicture))]) { Clips = true };
         var window = Kit.Stage(StageHeight, [halos.Filling(10), .. cards]);
         window.Find<LightEffect>()!.Scaled(1.5f).Alpha = 0.6f;
         return window;

@@ -35,7 +35,8 @@ public sealed partial class GeneralGachaUI
         var price = Price;
         if (NewUserData.Cache.gemNum >= price)
         {
-            FirebaseManager.LogResourcesEvent(ResourceLogType.gem, price, isIn: false, ResourceLogWhy.gacha, ResourceLogWhere.main);
+            FirebaseManager.LogResourcesEvent(
+                ResourceLogType.gem, price, isIn: false, ResourceLogWhy.gacha, ResourceLogWhere.main);
             Roll(IsTeaching ? GetCardByIndex(TutorialPick) : GetCard(), price);
         }
         else if (!GemPackManager.I.OpenNotEnoughGemPopup())

@@ -26,7 +26,9 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
         GameManager.Instance.BugEgg.CheckCanRoll();
     }
 
-    /// <summary>Replaces a board whose time is up. A roll is left to end first, and the tutorial's board waits for its pupil.</summary>
+    /// <summary>
+    /// Replaces a board whose time is up. A roll is left to end first, and the tutorial's board waits for its pupil.
+    /// </summary>
     public void CheckTimeLeft()
     {
         if (!Board.IsExpired || IsRolling)
@@ -97,7 +99,9 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
         }
     }
 
-    /// <summary>Going off ends the routine of a roll. Its cards are saved already, so the board is just laid out again.</summary>
+    /// <summary>
+    /// Going off ends the routine of a roll. Its cards are saved already, so the board is just laid out again.
+    /// </summary>
     protected override void OnDisable()
     {
         if (IsRolling)

@@ -23,8 +23,8 @@ public sealed class GuaranteeBar : Widget
         guaranteeSlider.MaxValue = Picks;
         for (var pick = 1; pick < Picks; pick++)
         {
-            var notch = new ColorBox(Palette.Ink.WithAlpha(0.3f)).Sized(3, 48).At((BarWidth - 18) * ((float)pick / Picks - 0.5f), 0);
-            guaranteeSlider.Add(notch);
+            var notch = new ColorBox(Palette.Ink.WithAlpha(0.3f)).Sized(3, 48);
+            guaranteeSlider.Add(notch.At((BarWidth - 18) * ((float)pick / Picks - 0.5f), 0));
         }
 
         guaranteeSlider.Label.MoveToFront();
