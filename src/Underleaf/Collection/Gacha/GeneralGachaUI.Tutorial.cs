@@ -33,10 +33,12 @@ public sealed partial class GeneralGachaUI
 
     private void PointAtNextLesson()
     {
-        backBtn.Point(NewUserData.Cache.tutorialStep == TutorialSteps.Campaign);
-        recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = IsTeaching;
+        var isTimeToLeave = NewUserData.Cache.tutorialStep == TutorialSteps.Campaign;
+        backBtn.Point(isTimeToLeave);
+        stage.Raised = IsTeaching || isTimeToLeave;
+        recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = IsTeaching;
         recruitHand.Active = rollHand.Active = IsTeaching;
-        if (IsTeaching && tryAgainButtons.Active)
+        if (stage.Raised)
         {
             UIManager.I.TutorialUI.ShowUITutorialMask(true);
         }
@@ -51,5 +53,6 @@ public sealed partial class GeneralGachaUI
 
         recruitBtn.Raised = oneMoreTimeTutorialBtn.Raised = stage.Raised = false;
         recruitHand.Active = rollHand.Active = false;
+        backBtn.Point(false);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
     public override void HidePopup()
     {
         base.HidePopup();
-        backBtn.Point(false);
+        StopPointing();
         GameManager.Instance.BugEgg.CheckCanRoll();
     }
 
@@ -89,6 +89,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
 
         KeepBoardFresh();
         ShowGems();
+        PointAtNextLesson();
     }
 
     protected override void OnPhysicsStep()
