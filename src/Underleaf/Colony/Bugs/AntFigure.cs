@@ -5,8 +5,8 @@ namespace Underleaf.Colony;
 /// <summary>How a bug of the colony's map is drawn and animated.</summary>
 public abstract class AntFigure : Node
 {
-    /// <summary>A bug leaves a little of its picture's width free.</summary>
-    private const float WidthPerLength = 256f / 245;
+    /// <summary>Bugs are drawn a little under their length here, where a whole collection shares the map.</summary>
+    private const float WidthPerLength = 0.9f;
 
     /// <summary>Raised at the moment of an attack at which the bite lands.</summary>
     public event Action? Bit;

@@ -91,18 +91,15 @@ public sealed class WorkerAnt : Ant
     protected override void InitBattle()
     {
         base.InitBattle();
-        DropLoad();
+        food.Active = false;
+        LeavePath();
     }
 
-    protected override void FinishRareBugAttack()
-    {
-        State = AntState.Wandering;
-        ChooseMine();
-    }
+    protected override void FinishRareBugAttack() => ChooseMine();
 
     protected override void OnDisable()
     {
-        DropLoad();
+        food.Active = false;
         LeaveMine();
     }
 
@@ -131,6 +128,7 @@ public sealed class WorkerAnt : Ant
     {
         ResourceNest?.RemoveAnt(this);
         ResourceNest = null;
+        LeavePath();
     }
 
     /// <summary>However far the mine is, a worker makes the same number of round trips in a minute.</summary>
@@ -138,19 +136,18 @@ public sealed class WorkerAnt : Ant
 
     private void Gather(ResourceMine mine)
     {
-        var (minePosition, nestPosition) = (mine.Position, mine.NestPosition);
+        var (minePosition, nestPosition) = (mine.Position, mine.Nest.Position);
         MoveToPosition(State == AntState.Collecting ? minePosition : nestPosition);
-        var position = Position;
-        var pastMine = Vector2.Distance(position, minePosition) - MineReach;
-        var pastNest = Vector2.Distance(position, nestPosition) - NestReach;
+        var (toMine, toNest) = (Vector2.Distance(Position, minePosition), Vector2.Distance(Position, nestPosition));
 
         // All walk the same line. Drawing each to its right, except where it turns, makes two streams of it.
-        figure.LocalPosition = new(lane * Math.Clamp(Math.Min(pastMine, pastNest) / 5, 0, 1), 0);
-        if (State == AntState.Collecting && pastMine < 0)
+        figure.LocalPosition = new(lane * Math.Clamp(Math.Min(toMine - MineReach, toNest - NestReach) / 5, 0, 1), 0);
+        figure.Alpha = Math.Clamp((toNest - mine.Nest.WallRadius) / 2, 0, 1);
+        if (State == AntState.Collecting && toMine < MineReach)
         {
             (State, food.Active, resourceCollected) = (AntState.Returning, true, mine.CollectNum);
         }
-        else if (State == AntState.Returning && pastNest < 0)
+        else if (State == AntState.Returning && toNest < NestReach)
         {
             tripLength = 1;
             SetOutAgain(mine);
@@ -165,10 +162,14 @@ public sealed class WorkerAnt : Ant
         {
             SetResourceNest(OtherOfPair(mine));
         }
+        else if (raid.RareBugPosition == RareBugPosition.Both && raid.ResourceType == ResourceType && raid.GetBugID() != BugsEnum.None)
+        {
+            LeavePath();
+            State = AntState.Wandering;
+        }
         else
         {
-            var bothSeized = raid.RareBugPosition == RareBugPosition.Both && raid.ResourceType == ResourceType;
-            State = bothSeized && raid.GetBugID() != BugsEnum.None ? AntState.Wandering : AntState.Collecting;
+            State = AntState.Collecting;
         }
     }
 
@@ -193,10 +194,10 @@ public sealed class WorkerAnt : Ant
     private void AddFood()
     {
         Deliver(ResourceType, resourceCollected);
-        DropLoad();
+        food.Active = false;
     }
 
-    private void DropLoad() => (food.Active, figure.LocalPosition) = (false, Vector2.Zero);
+    private void LeavePath() => (figure.LocalPosition, figure.Alpha) = (Vector2.Zero, 1);
 
     /// <summary>A worker on its way to the seized mine turns aside. One with a load brings that home first.</summary>
     private void OnRareBugAttack()

@@ -13,11 +13,13 @@ public sealed partial class ResourceMine
     private readonly UpgradeFx upgradeFx = new();
     private WorldUi maxAntsBubble = null!;
 
+    private string TapName => $"{ResourceMineData.KeyOf(ResourceType)}-mine-{(int)MinePosition + 1}";
+
     private void Build() => this.With(
         earthSprite,
         path,
         mineSprite,
-        new ColliderEventTrigger(mineCollider.Named($"{ResourceMineData.KeyOf(ResourceType)}-mine-{(int)MinePosition + 1}"), OpenUpgradeResourcePopup),
+        new ColliderEventTrigger(mineCollider.Named(TapName), OpenUpgradeResourcePopup),
         maxAntsBubble = new WorldUi(WorldOrder.Labels, Kit.Bubble(Kit.Image(Icon.Of(ResourceType), 52), maxAntsText).Padded(20, 8, 26, 16)),
         notification,
         upgradeFx);
@@ -31,7 +33,7 @@ public sealed partial class ResourceMine
         maxAntsBubble.At(0, radius + 2);
         notification.At(radius * 0.8f, -radius * 0.6f);
 
-        var toNest = NestPosition - Position;
+        var toNest = Nest.Position - Position;
         path.At(toNest / 2).Up = toNest;
         path.LocalScale = new(0.9f + 0.03f * Level, toNest.Length() * Visual.PixelsPerUnit / path.Picture!.Size.Y);
     }

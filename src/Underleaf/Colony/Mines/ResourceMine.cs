@@ -13,11 +13,10 @@ public sealed partial class ResourceMine : Node
     public static readonly Color OverloadColor = Color.Hex(0xFF5A4E);
 
     private readonly List<WorkerAnt> workerAntList = [];
-    private readonly Nest nest;
 
     public ResourceMine(ResourceType resourceType, ResourceMinePosition minePosition, Vector2 maxPosition, Nest nest)
     {
-        (ResourceType, MinePosition, MaxPosition, this.nest) = (resourceType, minePosition, maxPosition, nest);
+        (ResourceType, MinePosition, MaxPosition, Nest) = (resourceType, minePosition, maxPosition, nest);
         Build();
         this.Listen(EventID.OnRiceUpdate, CheckCanUpgrade);
         this.Listen(EventID.OnWeedUpdate, CheckCanUpgrade);
@@ -31,7 +30,9 @@ public sealed partial class ResourceMine : Node
     /// <summary>Its place at the top level.</summary>
     public Vector2 MaxPosition { get; }
 
-    public Vector2 NestPosition => nest.Position;
+    /// <summary>Where its loads go.</summary>
+    public Nest Nest { get; }
+
     public int Level { get; private set; } = 1;
 
     /// <summary>One worker's load.</summary>
@@ -80,7 +81,7 @@ public sealed partial class ResourceMine : Node
         Level = ResourceMineLevelData.Cache[ResourceType, MinePosition];
         var row = UpgradeResourcesSheet.Get(Level);
         (CollectNum, MaxAnts) = (row.collectNum, row.maxAnts);
-        Position = ResourceMineData.PositionAt(Level, MaxPosition, NestPosition);
+        Position = ResourceMineData.PositionAt(Level, MaxPosition, Nest.Position);
         Dress();
         UpdateMaxAntsText();
         CheckCanUpgrade();

@@ -7,6 +7,7 @@ namespace Underleaf.Colony;
 public sealed class Nest : Node
 {
     private const int GrownNestOrder = 8;
+    private const int FirstWalledLevel = 5;
     private const float IncomeScatter = 6;
 
     /// <summary>The foot of the pennant in design pixels, from level 1, which has none.</summary>
@@ -31,6 +32,9 @@ public sealed class Nest : Node
     /// <summary>The level that it is drawn at.</summary>
     public int Level { get; private set; }
 
+    /// <summary>How near the entrance workers pass out of sight. They climb over a heap of earth, but go in under walls.</summary>
+    public float WallRadius { get; private set; }
+
     /// <summary>Draws it at a level, or at the nearest that there is.</summary>
     public void UpdateSprite(int level)
     {
@@ -40,6 +44,7 @@ public sealed class Nest : Node
         leaves.Picture = $"colony/nest-leaves-{level}";
         stick.At(StickPosition[level - 1] / Visual.PixelsPerUnit).Active = level > 1;
         clearing.At(0, -(15 + 3 * level) / Visual.PixelsPerUnit).Width = nestSprite.Width * 1.3f;
+        WallRadius = level >= FirstWalledLevel ? nestSprite.Width * 0.4f : 0;
         upgradeController?.FitTo(nestSprite.Width / 2);
     }
 
