@@ -1,0 +1,88 @@
+using Underleaf.Colony;
+using Underleaf.Design;
+using Underleaf.Records;
+
+namespace Underleaf.Tests;
+
+public sealed class MapTests
+{
+    [Fact]
+    public void EveryCellIsFreeButThoseRoundTheNestAndTheEgg()
+    {
+        var grid = new MapGrid(new(75, 50), nest: Vector2.Zero, egg: new(10, 0));
+
+        Assert.Equal(31 * 21 - 25 - 3, grid.MapPositionDict.Count);
+        Assert.All(new Cell[] { new(-2, 2), new(3, -1) }, cell => Assert.False(grid.IsMapPositionAvailable(cell)));
+        Assert.All(new Cell[] { new(3, 2), new(-15, 10) }, cell => Assert.True(grid.IsMapPositionAvailable(cell)));
+        Assert.Equal(new Cell(2, -2), MapGrid.WorldToGamePos(new(12.5f, -12.5f)));
+    }
+
+    [Fact]
+    public void AStrollLeadsToANeighbouringFreeCellOrFromTheNestAnywhere()
+    {
+        _ = new Player();
+        var grid = new MapGrid(new(75, 50), nest: Vector2.Zero, egg: new(50, 0));
+        HashSet<Vector2> Goals(Vector2 from) => [.. Enumerable.Range(0, 100).Select(_ => grid.RandomAvailablePosNear(from))];
+
+        Assert.True(Goals(new(10, 0)).SetEquals([new(15, -5), new(15, 0), new(15, 5)]));
+        Assert.Contains(Goals(Vector2.Zero), goal => goal.Length() > 40);
+    }
+
+    [Fact]
+    public void NoDragOrZoomShowsAnythingBeyondTheGround()
+    {
+        var player = Player.InColony(Profile.Early);
+        var camera = CameraManager.I.MainCamera;
+        var ground = new Rect(-ColonyPlan.GroundExtent, ColonyPlan.GroundExtent);
+
+        player.Wheel(50);
+        Assert.Equal(CameraManager.MinSize, camera.Size);
+        player.Wheel(-50);
+        foreach (var way in new Vector2[] { new(250, 400), new(-250, -400) })
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                player.Drag(way, -way);
+            }
+
+            Assert.Equal(ColonyPlan.CameraExtent * Math.Sign(way.X), camera.Position);
+            Assert.True(ground.Contains(camera.View.Min) && ground.Contains(camera.View.Max));
+        }
+    }
+
+    [Fact]
+    public void AllBuildingsStartInViewAndEveryMineCanBeCentredAtItsTopLevel()
+    {
+        var player = Player.InColony(Profile.Early);
+
+        string[] buildings = ["nest-mound", "rice-mine-1", "rice-mine-2", "weed-mine-1", "weed-mine-2"];
+        Assert.All(buildings, name => Assert.True(player.CanTap(name), name));
+        Assert.True(CameraManager.I.MainCamera.View.Grown(-5).Contains(ColonyPlan.Egg));
+        Assert.All(ColonyPlan.FullGrownMines, place => Assert.True(new Rect(-ColonyPlan.CameraExtent, ColonyPlan.CameraExtent).Contains(place)));
+    }
+
+    [Fact]
+    public void SwitchingToTheColonyAgainRebuildsItWithEveryWorkerAtAMine()
+    {
+        var player = Player.InColony(Profile.Early);
+        var before = AntManager.Instance.AntList.ToList();
+
+        GameManager.Instance.GameMode = GameMode.Main;
+        player.Wait(2);
+
+        var ants = AntManager.Instance.AntList;
+        Assert.Equal(before.Count, ants.Count);
+        Assert.True(before.OfType<WorkerAnt>().ToHashSet().SetEquals(ants.OfType<WorkerAnt>()));
+        Assert.All(before.OfType<GeneralAnt>(), bug => Assert.True(bug.IsDestroyed));
+        Assert.Equal([5, 5], MainConstructionManager.I.MinesOf(ResourceType.Rice).Select(mine => mine.TotalActiveWorkerAnt));
+    }
+
+    [Fact]
+    public void OnlyTheFirstStartStampsTheFirstPlayDate()
+    {
+        var player = new Player();
+        player.Away(3 * 24 * 60);
+
+        Assert.Equal(Player.FirstDay.Date.Ticks, NewUserData.Load().FirstPlayDate);
+    }
+}
