@@ -21,6 +21,7 @@ public sealed class UpgradeJourney
         Assert.Equal((3800, 0), (NewUserData.Load().riceNum, NewUserData.Load().weedNum));
         Assert.Equal([1, 2], ResourceMineLevelData.Load().WeedNestLevels);
         Assert.Equal(1, mine.Level);
+        Assert.Equal(["upgrade_resource resource_type=weed resource_level=1 where=second"], ServiceRun.Sent("upgrade_resource"));
 
         player.Tap("close");
 

@@ -1,12 +1,20 @@
 using Underleaf.Colony;
 using Underleaf.Design;
 using Underleaf.Records;
+using Underleaf.Services;
 
 namespace Underleaf.Tests;
 
 public sealed class GeneralAntTests
 {
-    private readonly Player player = Player.InColony(Profile.Early);
+    private readonly Player player = Player.InColony(Profile.Early, () =>
+        App.Current.Files.Write(RemoteConfig.FileName, """{"gameplay_ratio_hp_enemy": 2}"""u8.ToArray()));
+
+    [Theory]
+    [InlineData(AntType.Enemy, 2)]
+    [InlineData(AntType.General, 1)]
+    public void TheRemoteRatioMultipliesOnlyAnEnemysHealthAndOnlyOnce(AntType type, int ratio) =>
+        Assert.Equal(ratio * GameDesign.AntData.GetHP(BugsEnum.Mantis, 1), Spawn(BugsEnum.Mantis, type).Health);
 
     [Fact]
     public void ANewBugAppearsOnceAndALevelChangesOnlyThePlayersOwn()
@@ -16,7 +24,8 @@ public sealed class GeneralAntTests
 
         Profiles.Bugs([BugsEnum.Mantis], 2);
 
-        var own = Assert.Single(AntManager.Instance.AntList.OfType<GeneralAnt>(), bug => bug is { BugEnum: BugsEnum.Mantis, Type: AntType.General });
+        var generals = AntManager.Instance.AntList.OfType<GeneralAnt>();
+        var own = Assert.Single(generals, bug => bug is { BugEnum: BugsEnum.Mantis, Type: AntType.General });
         Assert.InRange(own.Position.Length(), 20, 22);
         Assert.Equal(GameDesign.AntData.GetHP(BugsEnum.Mantis, 2), own.Health);
         Assert.Equal((7, 9999), (raider.Damage, raider.Health));

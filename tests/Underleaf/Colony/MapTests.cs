@@ -35,6 +35,7 @@ public sealed class MapTests
         var camera = CameraManager.I.MainCamera;
         var ground = new Rect(-ColonyPlan.GroundExtent, ColonyPlan.GroundExtent);
 
+        player.Drag(new(0, 100), Vector2.Zero);
         player.Wheel(50);
         Assert.Equal(CameraManager.MinSize, camera.Size);
         player.Wheel(-50);
@@ -58,7 +59,8 @@ public sealed class MapTests
         string[] buildings = ["nest-mound", "rice-mine-1", "rice-mine-2", "weed-mine-1", "weed-mine-2"];
         Assert.All(buildings, name => Assert.True(player.CanTap(name), name));
         Assert.True(CameraManager.I.MainCamera.View.Grown(-5).Contains(ColonyPlan.Egg));
-        Assert.All(ColonyPlan.FullGrownMines, place => Assert.True(new Rect(-ColonyPlan.CameraExtent, ColonyPlan.CameraExtent).Contains(place)));
+        var reach = new Rect(-ColonyPlan.CameraExtent, ColonyPlan.CameraExtent);
+        Assert.All(ColonyPlan.FullGrownMines, place => Assert.True(reach.Contains(place)));
     }
 
     [Fact]

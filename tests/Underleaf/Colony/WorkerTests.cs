@@ -65,6 +65,27 @@ public sealed class WorkerTests
         Assert.DoesNotContain(RiceWorkers, worker => worker.ResourceNest is null && worker.IsCarrying);
     }
 
+    [Fact]
+    public void AFullColonyAllocatesNextToNothingBetweenDeliveries()
+    {
+        var player = Player.InColony(Profile.Late);
+        player.Wait(10);
+        var user = NewUserData.Cache;
+        var quietFrames = new List<long>();
+
+        for (var frame = 0; frame < 250; frame++)
+        {
+            var (food, allocated) = (user.riceNum + user.weedNum, GC.GetAllocatedBytesForCurrentThread());
+            player.Frame();
+            if (user.riceNum + user.weedNum == food)
+            {
+                quietFrames.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            }
+        }
+
+        Assert.InRange(quietFrames.Average(), 0, 256);
+    }
+
     private static Label BubbleOf(ResourceMine mine) => mine.Find<Label>()!;
 
     private static void SetRiceMines(int first, int second) => new ResourceMineLevelData { RiceNestLevels = [first, second] }.Save();

@@ -24,7 +24,8 @@ public sealed partial class AntManager
     public static int GetMaxAntAmount(int level) => Data.MaxAntAmount[level - 1];
 
     /// <summary>What leaving a nest level costs, in rice and again in weed. The top level repeats the last price.</summary>
-    public static int GetUpgradePrice(int level) => LevelStatSheet.Get(level == Data.MaxLevel ? level : level + 1).eachResourceRequired;
+    public static int GetUpgradePrice(int level) =>
+        LevelStatSheet.Get(level == Data.MaxLevel ? level : level + 1).eachResourceRequired;
 
     /// <summary>The level at which an enemy army fields a bug: about the player's, and lower the rarer it is.</summary>
     public static int GetEnemyLevel(BugsEnum bugID)
@@ -39,8 +40,11 @@ public sealed partial class AntManager
     public static int AvailableGeneralBugs() => NewUserData.Cache.BugLevels.Values.Count(level => level > 0);
 
     /// <summary>Different bugs by the chances of the nest's level, the most common first.</summary>
-    public static List<BugsEnum> GetRandomBug(int count) =>
-        [.. Enumerable.InfiniteSequence(0, 1).Select(_ => Data.GetRandomBug(NewUserData.Cache.level)).Distinct().Take(count).OrderBy(RarityOf)];
+    public static List<BugsEnum> GetRandomBug(int count)
+    {
+        var draws = Enumerable.InfiniteSequence(0, 1).Select(_ => Data.GetRandomBug(NewUserData.Cache.level));
+        return [.. draws.Distinct().Take(count).OrderBy(RarityOf)];
+    }
 
     public static int GetPlayerCP() => NewUserData.Cache.CombatPower;
 
