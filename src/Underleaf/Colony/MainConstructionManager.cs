@@ -11,11 +11,11 @@ public sealed class MainConstructionManager : Singleton<MainConstructionManager>
 
     public MainConstructionManager()
     {
-        Add(Scenery.Garden());
+        this.With(Scenery.Ground(), Scenery.Garden());
         Nest = Add(new Nest(new UpgradeNestController()));
         BugEgg = Add(new BugEgg().At(ColonyPlan.Egg));
-        RiceNests = [AddMine(ResourceType.Rice, ResourceMinePosition.First), AddMine(ResourceType.Rice, ResourceMinePosition.Second)];
-        WeedNests = [AddMine(ResourceType.Weed, ResourceMinePosition.First), AddMine(ResourceType.Weed, ResourceMinePosition.Second)];
+        RiceNests = AddMines(ResourceType.Rice);
+        WeedNests = AddMines(ResourceType.Weed);
         mines = [.. RiceNests, .. WeedNests];
     }
 
@@ -44,6 +44,9 @@ public sealed class MainConstructionManager : Singleton<MainConstructionManager>
 
     public void InitResourceNest() => mines.ForEach(static mine => mine.InitLevel());
 
-    private ResourceMine AddMine(ResourceType resource, ResourceMinePosition position) =>
-        Add(new ResourceMine(resource, position, ColonyPlan.FullGrownMine(resource, position), Nest));
+    private ResourceMine[] AddMines(ResourceType resource) =>
+    [
+        .. Enum.GetValues<ResourceMinePosition>()
+            .Select(position => Add(new ResourceMine(resource, position, ColonyPlan.FullGrownMine(resource, position), Nest))),
+    ];
 }

@@ -26,7 +26,6 @@ public static class MainScene
     [
         // The colony
         new CameraManager(),
-        Scenery.Ground(),
         new MainConstructionManager().With(new AdBreak()),
 
         // Battlefields

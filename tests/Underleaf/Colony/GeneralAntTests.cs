@@ -57,9 +57,9 @@ public sealed class GeneralAntTests
     {
         var (bug, enemy) = Duel(kind);
         var kills = NewUserData.Load().EnemyAntsKilledNum;
-        enemy.SetDamageHP(0, bug.Damage + 1);
+        enemy.SetDamageHP(0, bug.Damage);
 
-        player.Until(() => enemy.Health == 1, 20);
+        player.Until(() => enemy.Health == enemy.MaxHealth - bug.Damage, 20);
         player.Until(() => enemy.State == AntState.Dead, 20);
         enemy.Dead();
         bug.Dead();
@@ -99,7 +99,7 @@ public sealed class GeneralAntTests
     [InlineData(10, BugsEnum.Odorous, 1, 1)]
     [InlineData(11, BugsEnum.Odorous, 7, 9)]
     [InlineData(11, BugsEnum.Mantis, 1, 3)]
-    public void EnemiesFollowTheAverageLevelAtFirstAndThenTheBestLessThreeForEachRarity(int battles, BugsEnum bug, int least, int most)
+    public void EnemiesFollowTheAverageLevelThenTheBestLessThreeARarity(int battles, BugsEnum bug, int least, int most)
     {
         Profiles.Bugs([BugsEnum.TankerAnt], 8);
         NewUserData.Cache.battlePlayedNum = battles;

@@ -88,5 +88,6 @@ public sealed class WorkerTests
 
     private static Label BubbleOf(ResourceMine mine) => mine.Find<Label>()!;
 
-    private static void SetRiceMines(int first, int second) => new ResourceMineLevelData { RiceNestLevels = [first, second] }.Save();
+    private static void SetRiceMines(int first, int second) =>
+        new ResourceMineLevelData { RiceNestLevels = [first, second] }.Save();
 }

@@ -11,9 +11,9 @@ public sealed class ColonyPage : IGalleryPage
 
         var late = AtWork(Player.InColony(Profile.Late));
         gallery.Add("colony-10", late);
+        late.Drag(new(250, -300), new(-250, 400));
         late.Wheel(-10);
-        late.Drag(new(300, -300), new(-450, 500));
-        late.Drag(new(300, -300), new(-450, 500));
+        late.Drag(new(250, -300), new(-250, 400));
         gallery.Add("colony-corner", late);
     }
 

@@ -10,7 +10,7 @@ public sealed class Battlefield : Singleton<Battlefield>
     private const int SceneryOrder = -60;
 
     /// <summary>Wider than the camera ever sees.</summary>
-    private static readonly Vector2 Extent = new(160, 160);
+    private static readonly Vector2 Extent = ColonyPlan.GroundExtent * 2;
 
     private readonly Node desert = new(
         new TiledSprite("campaign/ground-1", Extent) { Order = GroundOrder },

@@ -90,7 +90,8 @@ public abstract partial class Ant : Node
     }
 
     /// <summary>One step along a curve that bends towards a point.</summary>
-    public void MoveToPosition(Vector2 point) => Move(Geometry.SmoothDamp(Up, point - Position, ref currentVelocity, turnSmoothDamp));
+    public void MoveToPosition(Vector2 point) =>
+        Move(Geometry.SmoothDamp(Up, point - Position, ref currentVelocity, turnSmoothDamp));
 
     public void ChangeAnim(BugState bugState) => figure.ChangeAnim(bugState);
 

@@ -48,7 +48,7 @@ public sealed partial class AntManager : Singleton<AntManager>
         return worker;
     }
 
-    /// <summary>One general bug within a radius of a point. At home, the player's own stand in a ring clear of the nest.</summary>
+    /// <summary>One general bug within a radius of a point. At home, the player's own stand clear of the nest.</summary>
     public GeneralAnt SpawnBug(Bugs bug, AntType type, Vector2 spawnPoint, float radius = ArmyRadius)
     {
         var general = antParent.Add(GeneralAnt.Create(bug.bugEnum));

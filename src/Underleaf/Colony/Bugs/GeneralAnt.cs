@@ -64,7 +64,8 @@ public class GeneralAnt : Ant
     {
         if (Type == AntType.RareBug)
         {
-            return Vector2.Distance(Position, SpawnPoint) > GuardRadius ? SpawnPoint : SpawnPoint + Rng.InsideUnitCircle * GuardRadius;
+            var hasStrayed = Vector2.Distance(Position, SpawnPoint) > GuardRadius;
+            return hasStrayed ? SpawnPoint : SpawnPoint + Rng.InsideUnitCircle * GuardRadius;
         }
 
         return IsInColony ? GameManager.Instance.Map.RandomAvailablePosNear(Position) : base.PickWanderingGoal();

@@ -3,7 +3,7 @@ using Underleaf.Records;
 
 namespace Underleaf.Colony;
 
-/// <summary>A worker: in the colony it carries loads from one mine to the nest, and in battles it is the common soldier.</summary>
+/// <summary>In the colony it carries loads from one mine to the nest; in battles it is the common soldier.</summary>
 public sealed class WorkerAnt : Ant
 {
     private const float Width = 3.3f;
@@ -157,12 +157,11 @@ public sealed class WorkerAnt : Ant
 
     private void SetOutAgain(ResourceMine mine)
     {
-        var raid = RareBugAttackData.Cache;
         if (mine.IsInvade())
         {
             SetResourceNest(OtherOfPair(mine));
         }
-        else if (raid.RareBugPosition == RareBugPosition.Both && raid.ResourceType == ResourceType && raid.GetBugID() != BugsEnum.None)
+        else if (RareBugAttackData.Cache.Holds(ResourceType, RareBugPosition.Both))
         {
             LeavePath();
             State = AntState.Wandering;

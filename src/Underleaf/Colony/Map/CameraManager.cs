@@ -2,7 +2,7 @@ using Underleaf.Records;
 
 namespace Underleaf.Colony;
 
-/// <summary>Drives the main scene's camera: the player's drag and zoom, their limits, and the moves that others ask for.</summary>
+/// <summary>The main scene's camera: the player's drag and zoom, their limits, and the moves that others ask for.</summary>
 public sealed class CameraManager : Singleton<CameraManager>
 {
     public const float MinSize = 22;
@@ -26,7 +26,7 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public Camera MainCamera { get; }
 
-    /// <summary>Glides as near to a point as the limits allow. It replaces an earlier move, unless that has an action to run.</summary>
+    /// <summary>Glides as near to a point as it may. It replaces an earlier move, unless that has an action to run.</summary>
     public Tween MoveCamera(Vector2 position, float duration, Action? action = null)
     {
         move?.Kill();
@@ -102,7 +102,8 @@ public sealed class CameraManager : Singleton<CameraManager>
         MainCamera.Position = WithinLimits(MainCamera.Position);
     }
 
-    private static Vector2 WithinLimits(Vector2 position) => Vector2.Clamp(position, -ColonyPlan.CameraExtent, ColonyPlan.CameraExtent);
+    private static Vector2 WithinLimits(Vector2 position) =>
+        Vector2.Clamp(position, -ColonyPlan.CameraExtent, ColonyPlan.CameraExtent);
 
     private IEnumerator<Wait> Follow(Node target, float duration, float speed)
     {

@@ -21,11 +21,13 @@ public static class Scenery
     private static readonly string[] Upright = ["tufts", "tufts", "stones", "stone", "mushrooms", "brown-mushrooms"];
     private static readonly string[] Undergrowth = ["big-leaf", "big-leaf-dark", "big-leaf-dark", "fern"];
 
-    /// <summary>The grass and the thicket round it, under the colony and its battles alike.</summary>
+    /// <summary>The grass and the thicket round it.</summary>
     public static Node Ground()
     {
         var random = new RandomSource(11);
-        var ground = new Node(new TiledSprite("colony/ground", ColonyPlan.GroundExtent * 2) { Order = WorldOrder.Ground }, new Daylight());
+        var ground = new Node(
+            new TiledSprite("colony/ground", ColonyPlan.GroundExtent * 2) { Order = WorldOrder.Ground },
+            new Daylight());
         foreach (var place in Scatter(LawnExtent, 22, random))
         {
             var patch = random.Value < 0.5f ? "patch-light" : "patch-dark";
@@ -33,7 +35,8 @@ public static class Scenery
         }
 
         // From the inside out, so that each leaf's stalk is hidden by the next one's tip.
-        foreach (var place in Scatter(ColonyPlan.GroundExtent, 9.5f, random).Where(place => Wildness(place) > 1).OrderBy(Wildness))
+        var thicket = Scatter(ColonyPlan.GroundExtent, 9.5f, random).Where(place => Wildness(place) > 1);
+        foreach (var place in thicket.OrderBy(Wildness))
         {
             var leaf = Piece(Undergrowth[random.Range(0, Undergrowth.Length)], place, WorldOrder.Scenery + 1);
             leaf.Up = (-place).Rotated(random.Range(-35f, 35f));
@@ -59,7 +62,8 @@ public static class Scenery
         return garden;
     }
 
-    private static Sprite Piece(string name, Vector2 place, int order) => new Sprite($"colony/{name}") { Order = order }.At(place);
+    private static Sprite Piece(string name, Vector2 place, int order) =>
+        new Sprite($"colony/{name}") { Order = order }.At(place);
 
     /// <summary>Points about evenly spread, but not in rows.</summary>
     private static IEnumerable<Vector2> Scatter(Vector2 extent, float spacing, RandomSource random)

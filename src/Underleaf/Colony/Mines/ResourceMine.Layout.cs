@@ -20,7 +20,8 @@ public sealed partial class ResourceMine
         path,
         mineSprite,
         new ColliderEventTrigger(mineCollider.Named(TapName), OpenUpgradeResourcePopup),
-        maxAntsBubble = new WorldUi(WorldOrder.Labels, Kit.Bubble(Kit.Image(Icon.Of(ResourceType), 52), maxAntsText).Padded(20, 8, 26, 16)),
+        maxAntsBubble = new WorldUi(
+            WorldOrder.Labels, Kit.Bubble(Kit.Image(Icon.Of(ResourceType), 52), maxAntsText).Padded(20, 8, 26, 16)),
         notification,
         upgradeFx);
 
@@ -31,7 +32,9 @@ public sealed partial class ResourceMine
         var radius = mineCollider.Radius = mineSprite.Width / 2;
         earthSprite.Width = mineSprite.Width * 1.3f;
         maxAntsBubble.At(0, radius + 2);
-        notification.At(radius * 0.8f, -radius * 0.6f);
+
+        // On the side towards the middle of the screen, where no button covers it.
+        notification.At(-Math.Sign(Position.X) * radius * 0.95f, Math.Sign(Position.Y) * radius * 0.2f);
 
         var toNest = Nest.Position - Position;
         path.At(toNest / 2).Up = toNest;

@@ -6,7 +6,7 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Colony;
 
-/// <summary>One of the four places where workers fetch rice or weed. It grows, and moves away from the nest, with its level.</summary>
+/// <summary>A place where workers fetch rice or weed. It grows, and moves away from the nest, with its level.</summary>
 public sealed partial class ResourceMine : Node
 {
     public static readonly Color MaxColor = Palette.Green;
@@ -69,11 +69,7 @@ public sealed partial class ResourceMine : Node
     }
 
     /// <summary>Whether the raider sits on this mine.</summary>
-    public bool IsInvade()
-    {
-        var raid = RareBugAttackData.Cache;
-        return raid.GetBugID() != BugsEnum.None && raid.ResourceType == ResourceType && (int)raid.RareBugPosition == (int)MinePosition;
-    }
+    public bool IsInvade() => RareBugAttackData.Cache.Holds(ResourceType, (RareBugPosition)MinePosition);
 
     /// <summary>Takes on the saved level.</summary>
     public void InitLevel()
@@ -117,11 +113,12 @@ public sealed partial class ResourceMine : Node
     {
         var (count, isInvaded) = (workerAntList.Count, IsInvade());
         var isFull = count >= MaxAnts;
-        var hasIdleWorkers = isFull && AntManager.GetAnAmount(ResourceType) > MainConstructionManager.I.TotalMaxWorkerAnt(ResourceType);
+        var hasIdleWorkers = isFull
+            && AntManager.GetAnAmount(ResourceType) > MainConstructionManager.I.TotalMaxWorkerAnt(ResourceType);
         maxAntsText.Text = $"{(isInvaded ? 0 : Math.Min(count, MaxAnts))}/{MaxAnts}";
         maxAntsText.Color = isInvaded || hasIdleWorkers ? OverloadColor : isFull ? MaxColor : Color.White;
     }
 
-    private void CheckCanUpgrade() =>
-        notification.Active = Level < ResourceMineData.MaxLevel && UpgradePrice.CanPay(UpgradeResourcesSheet.Get(Level + 1).price);
+    private void CheckCanUpgrade() => notification.Active =
+        Level < ResourceMineData.MaxLevel && UpgradePrice.CanPay(UpgradeResourcesSheet.Get(Level + 1).price);
 }

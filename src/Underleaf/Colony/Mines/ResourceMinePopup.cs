@@ -33,7 +33,8 @@ public sealed class ResourceMinePopup : PopupSingleton<ResourceMinePopup>
     protected override Node Build()
     {
         onHidePopupAction += UpdateMine;
-        return Kit.Popup("Upgrade Mine", Kit.CloseButton(HidePopup), panel = new UpgradePanel(Upgrade, HidePopup, Kit.Row(places, load)));
+        panel = new UpgradePanel(Upgrade, HidePopup, Kit.Row(places, load));
+        return Kit.Popup("Upgrade Mine", Kit.CloseButton(HidePopup), panel);
     }
 
     protected override void LoadData() => isUpgraded = false;
@@ -86,6 +87,7 @@ public sealed class ResourceMinePopup : PopupSingleton<ResourceMinePopup>
 
         public Gain() => Add(Kit.Inset(Kit.Row(icon, now, Kit.Image("icons/arrow-right", 52), next).Spaced(14)).Sized(408, null));
 
-        public void Show(Picture picture, int from, int to) => (icon.Picture, now.Text, next.Text) = (picture, $"{from}", $"{to}");
+        public void Show(Picture picture, int from, int to) =>
+            (icon.Picture, now.Text, next.Text) = (picture, $"{from}", $"{to}");
     }
 }

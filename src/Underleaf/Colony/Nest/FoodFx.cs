@@ -16,7 +16,8 @@ public sealed class FoodFx : PooledObject
     private long shown;
     private float age;
 
-    private FoodFx(Picture icon) => content = Add(new WorldUi(WorldOrder.Labels, Kit.Row(Kit.Image(icon, 42), numText).Spaced(4)));
+    private FoodFx(Picture icon) =>
+        content = Add(new WorldUi(WorldOrder.Labels, Kit.Row(Kit.Image(icon, 42), numText).Spaced(4)));
 
     public void Show(long amount)
     {

@@ -32,7 +32,7 @@ public sealed class Nest : Node
     /// <summary>The level that it is drawn at.</summary>
     public int Level { get; private set; }
 
-    /// <summary>How near the entrance workers pass out of sight. They climb over a heap of earth, but go in under walls.</summary>
+    /// <summary>How near the entrance workers pass out of sight. They climb over earth, but go in under walls.</summary>
     public float WallRadius { get; private set; }
 
     /// <summary>Draws it at a level, or at the nearest that there is.</summary>

@@ -13,7 +13,8 @@ public sealed class UpgradeNestController : Node
 
     public UpgradeNestController()
     {
-        this.With(new ColliderEventTrigger(mound, () => UIManager.I.MainGameplayUI.UpgradeNest()), upgradeNotification, upgradeFx);
+        Add(new ColliderEventTrigger(mound, () => UIManager.I.MainGameplayUI.UpgradeNest()));
+        this.With(upgradeNotification, upgradeFx);
         this.Listen(EventID.OnRiceUpdate, CheckCanUpgradeNest);
         this.Listen(EventID.OnWeedUpdate, CheckCanUpgradeNest);
         this.Listen(EventID.OnDoneTutorialStep, CheckCanUpgradeNest);

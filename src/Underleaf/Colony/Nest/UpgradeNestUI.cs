@@ -47,7 +47,8 @@ public sealed class UpgradeNestUI : PopupSingleton<UpgradeNestUI>
         var (data, level) = (GameDesign.AntData, NewUserData.Cache.level);
         var workers = AntManager.GetMaxAntAmount(Math.Min(level + 1, data.MaxLevel));
         var description = $"Increase amount of worker ants to {workers}\r\nIncrease chance of getting higher rarity bugs";
-        panel.Offer(level, data.GetNestSprite(level), data.GetNestSprite(level + 1), description, AntManager.GetUpgradePrice(level));
+        var price = AntManager.GetUpgradePrice(level);
+        panel.Offer(level, data.GetNestSprite(level), data.GetNestSprite(level + 1), description, price);
         PointAtUpgrade(NewUserData.Cache.tutorialStep == TutorialSteps.Nest);
     }
 

@@ -12,5 +12,6 @@ public sealed class UpgradeBadge : Node
 file static class Placing
 {
     /// <summary>Pictures made for the screens have their origin in a corner.</summary>
-    public static Sprite Centered(this Sprite sprite) => sprite.At(-sprite.Picture!.Bounds.Center * sprite.Scale / Visual.PixelsPerUnit);
+    public static Sprite Centered(this Sprite sprite) =>
+        sprite.At(-sprite.Picture!.Bounds.Center * sprite.Scale / Visual.PixelsPerUnit);
 }

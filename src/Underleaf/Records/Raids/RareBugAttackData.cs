@@ -99,6 +99,10 @@ public sealed class RareBugAttackData : BaseData<RareBugAttackData>
         return BugID;
     }
 
+    /// <summary>Whether a bug is pending at just this place.</summary>
+    public bool Holds(ResourceType resource, RareBugPosition position) =>
+        GetBugID() != BugsEnum.None && ResourceType == resource && RareBugPosition == position;
+
     public void SetBugID(BugsEnum bugID) => BugID = bugID;
 
     /// <summary>Moves the start of the wait to some minutes from now, keeping its length.</summary>

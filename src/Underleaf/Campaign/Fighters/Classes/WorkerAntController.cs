@@ -47,7 +47,7 @@ public sealed class WorkerAntController : BugController
             return;
         }
 
-        SetMoveSpeed(2 * Vector2.Distance(mine.NestPosition, mine.Position) * earnPerMin / 60);
+        SetMoveSpeed(2 * Vector2.Distance(mine.Nest.Position, mine.Position) * earnPerMin / 60);
         SetTurnSmoothDamp(Rng.Range(BugBaseStat.minTurnSmoothDamp, BugBaseStat.maxTurnSmoothDamp));
     }
 

@@ -34,5 +34,5 @@ public sealed class CollectState(WorkerAntController workerAnt) : ErrandState(wo
 /// <summary>On the way home with a load.</summary>
 public sealed class ReturnState(WorkerAntController workerAnt) : ErrandState(workerAnt, 1, workerAnt.StoreFood)
 {
-    protected override Vector2 Goal => workerAnt.ResourceMine!.NestPosition;
+    protected override Vector2 Goal => workerAnt.ResourceMine!.Nest.Position;
 }
