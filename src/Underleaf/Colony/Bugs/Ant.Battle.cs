@@ -7,7 +7,7 @@ namespace Underleaf.Colony;
 
 public abstract partial class Ant
 {
-    private const float FirstBattleSpeed = 8;
+    private const float FirstBattleSpeed = 15;
     private const float FleeTime = 1.5f;
     private const float FleeChance = 0.15f;
     private const float RestTime = 1;
@@ -91,7 +91,7 @@ public abstract partial class Ant
 
         Active = false;
         State = AntState.Dead;
-        DeadFx.Show(Position);
+        DeadFx.Show(Position, Build.BugRange / 2);
         if (Type == AntType.Enemy)
         {
             var user = NewUserData.Load();

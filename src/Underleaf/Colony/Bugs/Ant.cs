@@ -13,6 +13,9 @@ public abstract partial class Ant : Node
     private const float MaxWanderingTime = 3;
     private const float ShowUpTime = 6;
 
+    /// <summary>Two armies at their home size would be one heap under the battles' closer camera.</summary>
+    private const float BattleScale = 0.66f;
+
     private readonly AntFigure figure;
     private readonly Sprite sideSprite;
     private Vector2 wanderingTargetPos;
@@ -24,7 +27,8 @@ public abstract partial class Ant : Node
     protected Ant(AntBuild build, AntFigure figure)
     {
         Build = build;
-        sideSprite = Add(new Sprite("effects/team-ring") { Order = WorldOrder.Rings, Width = build.BugRange * 3.4f });
+        sideSprite = Add(new Sprite("effects/team-ring") { Order = WorldOrder.Rings, Alpha = 0.7f });
+        sideSprite.Width = build.BugRange * 3.2f;
         this.figure = Add(figure);
         figure.Bit += OnAttack;
         this.Listen(EventID.OnBattleLose, SetStateToWandering);
@@ -76,6 +80,7 @@ public abstract partial class Ant : Node
     public virtual void Init(AntType type)
     {
         Type = type;
+        Scale = IsInColony ? 1 : BattleScale;
         sideSprite.Active = !IsInColony || type == AntType.RareBug;
         sideSprite.Color = type is AntType.Enemy or AntType.RareBug ? Color.Red : Color.Green;
         GetData();

@@ -11,7 +11,7 @@ public sealed record AntBuild(
     BugClass Class, float BugRange, float AttackRange, float AttackSpeed, float MinSpeed, float MaxSpeed)
 {
     public static readonly AntBuild Worker =
-        new(BugClass.Worker, BugRange: 1, AttackRange: 0.5f, AttackSpeed: 0.8f, MinSpeed: 4, MaxSpeed: 6);
+        new(BugClass.Worker, BugRange: 1, AttackRange: 0.5f, AttackSpeed: 0.8f, MinSpeed: 6, MaxSpeed: 10);
 
     public static AntBuild Of(BugDataStats bug) =>
         new(bug.Type, bug.BodyRadius, bug.AttackRange, bug.AttackSpeed, bug.DefaultSpeed, bug.EnhancedSpeed);

@@ -24,6 +24,9 @@ public sealed class Nest : Node
     public Nest(UpgradeNestController? upgradeController = null)
     {
         this.With(clearing, leaves, nestSprite, stick);
+
+        // A battlefield lays its own ground.
+        clearing.Active = upgradeController is not null;
         this.upgradeController = upgradeController is null ? null : Add(upgradeController);
         this.Listen<long>(EventID.OnRiceUpdate, change => ShowIncome(FoodFx.Rice, change));
         this.Listen<long>(EventID.OnWeedUpdate, change => ShowIncome(FoodFx.Weed, change));
