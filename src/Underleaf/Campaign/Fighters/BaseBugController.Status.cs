@@ -32,6 +32,7 @@ public abstract partial class BaseBugController<T>
         ChangeState(stateController.chaseState);
         bugAnimationController.DoConfusedEffect(animationType, confuseTime);
         Marks.Confused = true;
+        Announce("Confused!");
         this.Delay(confuseTime, () =>
         {
             Marks.Confused = false;
@@ -66,6 +67,11 @@ public abstract partial class BaseBugController<T>
     /// <summary>Cuts it to a share of its running speed, until the time is up or its next state sets a speed.</summary>
     public void Slowed(float share, float time)
     {
+        if (!Marks.Slowed)
+        {
+            Announce("Slowed!");
+        }
+
         SetMoveSpeed(BugData.EnhancedSpeed * share);
         Marks.Slowed = true;
         this.Delay(time, () => SetMoveSpeed(BugData.EnhancedSpeed));
@@ -92,6 +98,15 @@ public abstract partial class BaseBugController<T>
     /// <summary>Bends its way round a pile of dirt. The pile says so in every physics step of their contact.</summary>
     public void AvoidDirt(Vector2 pile) => (awayFromDirt, lastDirtTouch) = ((Position - pile).Normalized(), Time.Game);
 
+    /// <summary>Puts a word up over it, unless it is a mere minion.</summary>
+    protected void Announce(string text)
+    {
+        if (!Body.IsMinion)
+        {
+            HitNumber.Callout(Position + new Vector2(0, 1.5f * BugRange), text);
+        }
+    }
+
     protected void Stick(float time)
     {
         stateController.stuckState.SetStuckTime(time);
@@ -113,6 +128,7 @@ public abstract partial class BaseBugController<T>
     private IEnumerator<Wait> PoisonTriggering(float timePerTrigger, float poisonTime, float maxHPRatio)
     {
         Marks.Poisoned = true;
+        Announce("Poisoned!");
         for (var elapsed = 0f; elapsed < poisonTime; elapsed += timePerTrigger)
         {
             var damage = BugData.HP * maxHPRatio;

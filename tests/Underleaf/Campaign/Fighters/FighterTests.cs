@@ -247,6 +247,25 @@ public sealed class FighterTests
         Assert.IsType<CollectState>(worker.State);
     }
 
+    [Fact]
+    public void Running_about_allocates_nothing()
+    {
+        foreach (var (i, kind) in new[] { BugsEnum.TankerAnt, BugsEnum.Centipede, BugsEnum.Spider }.Index())
+        {
+            field.Ally(i, -400, kind);
+            field.Minion(i, -400);
+            field.Enemy(i, 400, kind);
+        }
+
+        field.Showing<BugController>().ForEach(bug => bug.StartBattle());
+        field.Run.Wait(8);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        field.Run.Wait(10);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(1.75f)]

@@ -50,6 +50,7 @@ public sealed class GymnureController : TankerController
         SetMoveSpeed(BugData.EnhancedSpeed);
         attackFxPrefab = AngryAttackFxPrefab;
         bugAnimationController.SkeletalAnimation.Skin = "angry";
+        Announce("Enraged!");
         angryFx.Active = true;
         angryFx.Scaled(0.3f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
         aura.RotateBy(360, 5).Eased(Ease.Linear).Looped(Tween.Forever);

@@ -10,7 +10,7 @@ public sealed class PangolinController : BugController
     private const float FlashTime = 0.2f;
     private const float ShieldWidth = 22;
 
-    private static readonly Color Shield100 = Color.Hex(0x5FD4FF);
+    private static readonly Color Shield100 = Color.Hex(0x2EB4FF);
     private static readonly Color Shield60 = Color.Hex(0xFFD84A);
     private static readonly Color Shield30 = Color.Hex(0xFF5A4A);
 
@@ -70,6 +70,7 @@ public sealed class PangolinController : BugController
         {
             shield.Active = shieldStatus.Active = false;
             breakFx.Play();
+            Announce("Shield broken!");
         }
 
         return false;

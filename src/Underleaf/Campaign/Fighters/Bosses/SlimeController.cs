@@ -10,7 +10,7 @@ public sealed class SlimeController(BugBody body) : FaceOnBoss(body)
     private const float SplitTime = 0.5f;
 
     private static readonly BugBody Offspring = new("bosses/slime-small", AnimationType.Skeletal, 9.5f, 3.8f, BugBody.GeneralOrder);
-    private static readonly Vector2[] OffspringPlaces = [new(-5, 0), new(5, 0)];
+    private static readonly Vector2[] OffspringPlaces = [new(-6, 1), new(6, 1)];
 
     private static readonly ParticleStyle Splat = new("effects/slime-splat") { Burst = 1, Lifetime = (3, 3), Width = (3, 3) };
 

@@ -71,6 +71,7 @@ public sealed class ThornyDevilController : BugController
 
     private void Open()
     {
+        Announce("Thorns!");
         spikes.ScaleTo(2, 0.15f).Eased(Ease.OutBack);
         bugAnimationController.SkeletalAnimation.Skin = "open";
     }

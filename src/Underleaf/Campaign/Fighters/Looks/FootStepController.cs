@@ -10,9 +10,9 @@ public sealed class FootStepController : Node
 
     private static readonly ParticleStyle Prints = new("effects/footprint")
     {
-        Lifetime = (1.2f, 1.2f),
-        Width = (0.6f, 0.6f),
-        Fade = 0.8f,
+        Lifetime = (1.8f, 1.8f),
+        Width = (0.8f, 0.8f),
+        Fade = 0.6f,
         InWorld = true,
     };
 

@@ -2,50 +2,63 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Campaign;
 
-public enum HitKind { Plain, Poison, Thorns, Shielded, Heal }
+public enum HitKind { Plain, Poison, Thorns, Shielded, Heal, Skill }
 
-/// <summary>The number that pops up over a fighter. Its colour tells a wound from poison, thorns, a shield and a cure.</summary>
+/// <summary>
+/// The number, or the name of a skill, that pops up over a fighter. Its colour tells a wound from poison, thorns, a
+/// shield and a cure.
+/// </summary>
 public sealed class HitNumber : PooledObject
 {
-    private const float Duration = 0.85f;
-    private const float PopShare = 0.2f;
-    private const float FadeShare = 0.3f;
+    private const float NumberTime = 0.85f;
+    private const float CalloutTime = 1.5f;
+    private const float PopTime = 0.17f;
+    private const float FadeTime = 0.25f;
     private const float RiseSpeed = 3;
 
     private static readonly PoolTemplate<HitNumber> Prefab = new(() => new());
 
     private readonly Label label = Kit.Text();
+    private readonly WorldUi holder;
     private float age;
+    private float duration;
 
-    private HitNumber() => Add(new WorldUi(52, label));
+    private HitNumber() => holder = Add(new WorldUi(0, label));
 
     public HitKind Kind { get; private set; }
 
-    public static void Show(Vector2 center, float spread, float amount, HitKind kind)
-    {
-        var number = Prefab.GetPooledInstance(center + Rng.Cosmetic.Direction * spread);
-        (number.Kind, number.age, number.Scale, number.Alpha) = (kind, 0, 0, 1);
-        number.label.Text = kind == HitKind.Heal ? $"+{amount:#,##0}" : $"{amount:#,##0}";
-        (number.label.Color, number.label.FontSize) = kind switch
-        {
-            HitKind.Poison => (Color.Hex(0xE0A0FF), 44),
-            HitKind.Thorns => (Color.Hex(0xFF6A4A), 56),
-            HitKind.Shielded => (Color.Hex(0x8FE4FF), 44),
-            HitKind.Heal => (Palette.Green, 76),
-            _ => (Color.White, 44),
-        };
-    }
+    /// <param name="spread">How far from the centre it appears, so that several do not hide each other.</param>
+    public static void Show(Vector2 center, float spread, float amount, HitKind kind) =>
+        Pop(center + Rng.Cosmetic.Direction * spread, kind == HitKind.Heal ? $"+{amount:#,##0}" : $"{amount:#,##0}", kind);
+
+    /// <summary>Says in a word what a boss's skill has just done.</summary>
+    public static void Callout(Vector2 position, string text) => Pop(position, text, HitKind.Skill);
 
     protected override void OnUpdate()
     {
         age += Time.Delta;
-        var progress = age / Duration;
-        Scale = Ease.OutBack.Apply(Math.Min(progress / PopShare, 1));
-        Alpha = Math.Min((1 - progress) / FadeShare, 1);
+        Scale = Ease.OutBack.Apply(Math.Min(age / PopTime, 1));
+        Alpha = Math.Min((duration - age) / FadeTime, 1);
         LocalPosition += new Vector2(0, RiseSpeed * Time.Delta);
-        if (progress >= 1)
+        if (age >= duration)
         {
             ReturnToPool();
         }
+    }
+
+    private static void Pop(Vector2 position, string text, HitKind kind)
+    {
+        var number = Prefab.GetPooledInstance(position);
+        (number.Kind, number.label.Text, number.age, number.Scale) = (kind, text, 0, 0);
+        (number.duration, number.holder.Order) = kind is HitKind.Skill or HitKind.Heal ? (CalloutTime, 53) : (NumberTime, 52);
+        (number.label.Color, number.label.FontSize) = kind switch
+        {
+            HitKind.Poison => (Color.Hex(0xE8B8FF), 44),
+            HitKind.Thorns => (Color.Hex(0xFF8A6A), 56),
+            HitKind.Shielded => (Color.Hex(0x8FE4FF), 44),
+            HitKind.Heal => (Palette.Green, 76),
+            HitKind.Skill => (Palette.Gold, 56),
+            _ => (Color.White, 44),
+        };
     }
 }

@@ -21,7 +21,7 @@ public sealed class StatusMarks : Node
 
     private readonly Sprite ring = new("effects/team-ring") { Width = 2.45f, Order = 10, Alpha = 0 };
     private readonly Sprite honey = new("effects/honey") { Width = 3.6f, Order = 11, Alpha = 0 };
-    private readonly Sprite questions = new Sprite("effects/confused") { Width = 2.3f, Order = 45, Alpha = 0 }.At(0, 1.5f);
+    private readonly Sprite questions = new Sprite("effects/confused") { Width = 2.6f, Order = 45, Alpha = 0 }.At(0, 0.8f);
     private readonly Particles spores = new(Spores) { Order = 42 };
 
     public StatusMarks() => this.With(ring, honey, questions, spores);
