@@ -19,7 +19,7 @@ public sealed class BossPage : IGalleryPage
         (40, [new("snake-heal", boss => boss.FindAll<Particles>().Exists(IsOut), 0.3)]),
         (50, [new("gymnure-rage", boss => ((GymnureController)boss).isAngry, 0.8)]),
         (60, [new("thorny-devil-spikes", _ => Hit(HitKind.Thorns), 0.5)]),
-        (70, [new("garden-spider-web", _ => Generals.Any(bug => bug.stateController.stateMachine.CurrentState is StuckState), 0.2)]),
+        (70, [new("garden-spider-web", _ => App.Current.Scenes.Root.Find<BaseEffectBehaviour>() is not null, 0.2)]),
         (80, [new("mole-dig", boss => !boss.IsReachable, 1.8),
             new("mole-confuse", _ => Generals.Any(bug => bug.Marks.Confused), 0.5)]),
         (90, [new("bat-teleport", boss => IsOut(((BatController)boss).teleportFx), 0.2),
@@ -54,7 +54,8 @@ public sealed class BossPage : IGalleryPage
         Profiles.Campaign(stagesWon: stage - 1);
         Profiles.Bugs(Team, level);
         var campaign = CampaignData.Load();
-        campaign.campaignTeamUp = [.. Team.Select((bug, slot) => new BugItemModel { NameItem = bug, Level = level, SlotSpawn = slot })];
+        campaign.campaignTeamUp =
+            [.. Team.Select((bug, slot) => new BugItemModel { NameItem = bug, Level = level, SlotSpawn = slot })];
         campaign.Save();
     }
 

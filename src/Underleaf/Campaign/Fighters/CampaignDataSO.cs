@@ -3,7 +3,7 @@ using Underleaf.Records;
 
 namespace Underleaf.Campaign;
 
-/// <summary>What everything in a campaign battle shares: the live teams and the cards dropped so far. None of it is saved.</summary>
+/// <summary>What everything in a campaign battle shares: the live teams and the cards dropped so far.</summary>
 public sealed class CampaignDataSO
 {
     public static CampaignDataSO Current => PerRun<CampaignDataSO>.Value;

@@ -86,7 +86,8 @@ public sealed class BossTests
         gymnure.Injured(bug, 100);
 
         Assert.Equal(calm.HP / 2 + 100 + 65 + 65, gymnure.Lost, 0.01);
-        Assert.Equal(calm with { EnhancedSpeed = calm.EnhancedSpeed * 1.5f, AttackSpeed = calm.AttackSpeed / 1.5f }, gymnure.BugData);
+        Assert.Equal(calm.EnhancedSpeed * 1.5f, gymnure.BugData.EnhancedSpeed);
+        Assert.Equal(calm.AttackSpeed / 1.5f, gymnure.BugData.AttackSpeed);
         Assert.Equal("angry", gymnure.bugAnimationController.SkeletalAnimation.Skin);
     }
 

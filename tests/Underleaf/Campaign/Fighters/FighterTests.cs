@@ -226,7 +226,8 @@ public sealed class FighterTests
         field.Run.Frame();
 
         Node[] chain = [centipede, .. centipede.centipedeJointList];
-        Assert.All(chain.Zip(chain[1..]), link => Assert.InRange(Vector2.Distance(link.First.Position, link.Second.Position), 1, 1.4));
+        Assert.All(chain.Zip(chain[1..]), link =>
+            Assert.InRange(Vector2.Distance(link.First.Position, link.Second.Position), 1, 1.4));
     }
 
     [Fact]

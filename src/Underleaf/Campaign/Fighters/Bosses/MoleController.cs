@@ -91,7 +91,7 @@ public sealed class MoleController : AssassinController
         base.OnUpdate();
     }
 
-    /// <summary>The present state runs on meanwhile and keeps asking: that must neither restart the wait nor call off a freeze.</summary>
+    /// <summary>The present state keeps asking meanwhile, which must neither restart the wait nor call off a freeze.</summary>
     private void ChangeStateAfter(float seconds, ABugState state, MoleStatus needed)
     {
         if (!IsDead && awaitedState != state && awaitedState is not StuckState)

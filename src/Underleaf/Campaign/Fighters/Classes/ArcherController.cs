@@ -24,7 +24,8 @@ public class ArcherController : BugController
 
     public void ShootBullet()
     {
-        var bullet = (shot.IsCurved ? CurveBullet.CurvePrefab : Bullet.Prefab).GetPooledInstance(Position + BugTransform.Up * BugRange);
+        var bulletPrefab = shot.IsCurved ? CurveBullet.CurvePrefab : Bullet.Prefab;
+        var bullet = bulletPrefab.GetPooledInstance(Position + BugTransform.Up * BugRange);
         bullet.Setup(this, shot);
         bullet.Shoot(TargetEnemy, OnBulletHit);
     }

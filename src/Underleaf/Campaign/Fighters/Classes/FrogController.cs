@@ -5,7 +5,8 @@ public sealed class FrogController : BugController
 {
     private readonly FrogTongueController tongueController;
 
-    public FrogController(BugBody body) : base(body) => tongueController = BugTransform.Add(new FrogTongueController(body.Order + 1));
+    public FrogController(BugBody body) : base(body) =>
+        tongueController = BugTransform.Add(new FrogTongueController(body.Order + 1));
 
     public override void Attack()
     {

@@ -14,7 +14,7 @@ public sealed partial class BugAnimationController : Node
 
     private Action? bugAttackAction;
 
-    /// <summary>Has both a sprite and a skeleton of the rig; only the one that <paramref name="type"/> needs is active.</summary>
+    /// <summary>Has both a sprite and a skeleton of the rig, with only the one of its type active.</summary>
     /// <param name="length">From head to tail, in world units.</param>
     public BugAnimationController(Rig rig, float length, AnimationType type, int order)
     {

@@ -5,12 +5,15 @@ namespace Underleaf.Campaign;
 /// <summary>The template of each status picture.</summary>
 public static class EffectManager
 {
-    public static readonly EnumResource<EffectEnum, PoolTemplate<BaseEffectBehaviour>> bugEffects = new(effect => new(() => effect switch
+    public static readonly EnumResource<EffectEnum, PoolTemplate<BaseEffectBehaviour>> bugEffects =
+        new(effect => new(() => Create(effect)));
+
+    private static BaseEffectBehaviour Create(EffectEnum effect) => effect switch
     {
         EffectEnum.WebStuck => new(new Sprite("effects/web") { Width = 3.1f, Order = 36 }),
         EffectEnum.Stunt => new(new Sprite("effects/stun") { Width = 1.7f, Order = 45 }.At(0, 0.9f)),
         _ => new(new Sprite("effects/ice") { Width = 2.9f, Order = 35 }),
-    }));
+    };
 }
 
 /// <summary>Hands out the pooled status pictures and takes them back.</summary>

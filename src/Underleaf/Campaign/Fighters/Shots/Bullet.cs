@@ -2,7 +2,7 @@ using Underleaf.Design;
 
 namespace Underleaf.Campaign;
 
-/// <summary>An archer's shot, homing straight at its target. It does no damage itself: on arrival it calls its archer back.</summary>
+/// <summary>An archer's shot, homing straight at its target. On arrival it leaves the damage to its archer.</summary>
 public class Bullet : PooledObject
 {
     public static readonly PoolTemplate<Bullet> Prefab = new(() => new());
