@@ -105,7 +105,8 @@ public abstract class RecyclerView<T>(float rowSize, Axis orientation = Axis.Ver
     /// <summary>Between an item's index and its place from the top or left, either way.</summary>
     private int Place(int index) => IsReverse ? GetItemCount() - 1 - index : index;
 
-    private float OffsetOf(float position) => Lead + (IsReverse ? (GetItemCount() - position) * Pitch - Spacing - Window : position * Pitch);
+    private float OffsetOf(float position) =>
+        Lead + (IsReverse ? (GetItemCount() - position) * Pitch - Spacing - Window : position * Pitch);
 
     private void Glide(float target)
     {

@@ -62,7 +62,7 @@ public sealed class CampaignManager(
         {
             levelGamePlayController.Show();
             levelGamePlayController.Setup(
-                isSandbox ? dataLevelManager.levelTest : dataLevelManager.GetLevelCampaignData(campaign.currentCampaignLevel));
+                isSandbox ? EnemySelect.Team : dataLevelManager.GetLevelCampaignData(campaign.currentCampaignLevel));
         }
 
         campaignUIController.Show();

@@ -36,7 +36,8 @@ public sealed class EndGameController : Node
 
     /// <summary>The look that all outcomes share: an emblem standing on a popup.</summary>
     internal static Widget Outcome(bool isWin, params ReadOnlySpan<Node> content) => Kit.Column(
-        new Widget(new LightEffect(1100) { Active = isWin }, new Image(isWin ? "ui/banner-victory" : "ui/banner-defeat")).Sized(null, 470),
+        new Widget(new LightEffect(1100) { Active = isWin }, new Image(isWin ? "ui/banner-victory" : "ui/banner-defeat"))
+            .Sized(null, 470),
         Kit.Popup(isWin ? Kit.Ribbon("Victory", "ui/ribbon-gold") : Kit.Ribbon("Defeat", "ui/ribbon-grey"), content));
 
     internal static TextButton HomeButton(Action onClick) =>

@@ -8,6 +8,7 @@ namespace Underleaf.Campaign;
 public sealed class LoseController : PopupSingleton<LoseController>
 {
     private readonly Button homeBtn = EndGameController.HomeButton(OnReturnMain);
+    private readonly Button tryAgainBtn = Kit.Button("Try again", OnTryAgain).Sized(400, 140).Named("try-again");
     private Widget shortcuts = null!;
 
     protected override Node Build() => EndGameController.Outcome(isWin: false,
@@ -15,14 +16,12 @@ public sealed class LoseController : PopupSingleton<LoseController>
         shortcuts = Kit.Row(
             Shortcut("icons/egg", "Hatch bugs", CampaignUIController.OnOpenBugEgg).Named("bug-egg"),
             Shortcut("icons/cards", "Level up", CampaignUIController.OnOpenBugCard).Named("bug-cards")),
-        Kit.Row(
-            homeBtn,
-            Kit.Button("Try again", OnTryAgain).Sized(400, 140).Named("try-again")));
+        Kit.Row(homeBtn, tryAgainBtn));
 
     protected override void LoadData()
     {
         shortcuts.Active = NewUserData.Cache.tutorialStep > TutorialSteps.Egg;
-        CampaignTutorial.PointAt(homeBtn);
+        CampaignTutorial.OnCampaignLose(tryAgainBtn, homeBtn);
     }
 
     private static Button Shortcut(Picture icon, string caption, Action onClick) => new Button(
@@ -31,9 +30,5 @@ public sealed class LoseController : PopupSingleton<LoseController>
 
     private static void OnTryAgain() => EndGameController.Leave("try_again_level_campaign", GameSceneManager.I.LoadCampaignScene);
 
-    private static void OnReturnMain()
-    {
-        CampaignTutorial.OnReturnToMain();
-        EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
-    }
+    private static void OnReturnMain() => EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
 }

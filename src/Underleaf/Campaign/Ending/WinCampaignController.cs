@@ -27,7 +27,8 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
         fragmentGO = Kit.Inset(Kit.Row(iconFragment, fragmentName, fragmentTxt)).Sized(Kit.PopupContentWidth, null),
         Kit.Row(
             homeBtn,
-            new TextButton("Next", ButtonStyle.Primary, "icons/play").Sized(400, 140).Named("next-stage").OnClick(OnNextCampaign)));
+            new TextButton("Next", ButtonStyle.Primary, "icons/play").Sized(400, 140)
+                .Named("next-stage").OnClick(OnNextCampaign)));
 
     protected override void LoadData()
     {

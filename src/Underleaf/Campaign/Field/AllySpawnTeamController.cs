@@ -82,7 +82,9 @@ public sealed class AllySpawnTeamController : Node
 
     /// <summary>The slot that a saved pick names or, failing that, the first empty one.</summary>
     private SpawnSlotController? SlotFor(BugItemModel pick) =>
-        SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true } own ? own : SpawnSlots.FirstOrDefault(slot => slot.IsEmpty);
+        SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true } own
+            ? own
+            : SpawnSlots.FirstOrDefault(slot => slot.IsEmpty);
 
     private void ClearTeam()
     {

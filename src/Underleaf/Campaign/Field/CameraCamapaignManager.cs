@@ -27,7 +27,8 @@ public sealed class CameraCamapaignManager : Singleton<CameraCamapaignManager>
     /// <summary>Moves to something and then trails it for a while.</summary>
     public void FocusCamera(Node target, float moveDuration, float focusDuration, float speed) =>
         MoveCamera(target.Position, moveDuration, () => move = new Tween(this, focusDuration, _ =>
-            MainCamera.Position = Vector2.Lerp(MainCamera.Position, target.Position, Math.Min(Time.Delta * speed, 1))).InRealTime());
+            MainCamera.Position = Vector2.Lerp(MainCamera.Position, target.Position, Math.Min(Time.Delta * speed, 1)))
+            .InRealTime());
 
     public void AutoMoveCamera(Vector2 beginPos, Vector2 endPos, float duration) =>
         MoveCamera(beginPos, 0.5f, () => MoveCamera(endPos, duration));

@@ -44,7 +44,8 @@ public sealed class BossSpawnController(VSPanelController vsPanel) : Node
 {
     private static readonly Vector2 BossSpawnSlot = new(0, 19);
 
-    private readonly Sprite ring = new Sprite("campaign/slot-enemy") { Width = 24, Order = SpawnSlotController.Order }.At(BossSpawnSlot);
+    private readonly Sprite ring =
+        new Sprite("campaign/slot-enemy") { Width = 24, Order = SpawnSlotController.Order }.At(BossSpawnSlot);
 
     public void SetUp(LevelBossDataSO dataLevel)
     {

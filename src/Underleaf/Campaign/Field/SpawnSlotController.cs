@@ -12,6 +12,7 @@ public sealed partial class SpawnSlotController : Node
 
     private const int PerRow = 3;
     private const float Diameter = 11.4f;
+    private const float MinionRing = 4.6f;
     private const float ColumnPitch = 13.5f;
     private const float FrontRow = 12.5f;
     private const float BackRow = 25;
@@ -61,9 +62,14 @@ public sealed partial class SpawnSlotController : Node
     public BugController GenerateBug(BugsEnum bug, int level)
     {
         var row = GameDesign.Bugs.GetBugModel(bug);
-        for (var left = BugFactory.GetMinionAmount(row.Rarity); left > 0; left--)
+        var minions = BugFactory.GetMinionAmount(row.Rarity);
+        for (var i = 0; i < minions; i++)
         {
-            Team.Add(slotSpawn.Add(BugFactory.Minion(bug, isEnemy, Position)));
+            // In a ring and heading along it, or they would all walk as one.
+            var outwards = Vector2.UnitX.Rotated(360f * i / minions);
+            var minion = slotSpawn.Add(BugFactory.Minion(bug, isEnemy, Position).At(outwards * MinionRing));
+            minion.BugTransform.Up = outwards.Rotated(90);
+            Team.Add(minion);
         }
 
         BugItem = new() { NameItem = bug, Type = row.Type, Level = level };

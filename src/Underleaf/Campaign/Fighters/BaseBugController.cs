@@ -13,7 +13,6 @@ public abstract partial class BaseBugController<T> : ABugController<T> where T :
     public const int Layer = 6;
 
     private const int MaxDropsPerBattle = 3;
-    private const int MaxDropClaimsPerDay = 10;
     private const int FirstTutorialStepWithDrops = 6;
 
     private float speed;
@@ -137,7 +136,7 @@ public abstract partial class BaseBugController<T> : ABugController<T> where T :
             && BugData.BugType != BugClass.Minion
             && campaignData.dropBugList.Count < MaxDropsPerBattle
             && campaignData.BugData.collectableBugList.Contains(BugData.BugName)
-            && PurchaseData.Cache.dropCardAdWatched < MaxDropClaimsPerDay
+            && PurchaseData.Cache.dropCardAdWatched < CardCollectController.MAX_AD_PER_DAY
             && Rng.Value < campaignData.BugData.GetBugModel(BugData.BugName).DropCardRatio)
         {
             campaignData.GenerateCard?.Invoke(this, new BugItemModel { NameItem = BugData.BugName, Level = Rng.Range(6, 8) });

@@ -11,7 +11,7 @@ public static class IdleReward
     /// <summary>Larvae a minute at the present stage.</summary>
     public static int Rate => IdleRewardSheet.Get(CampaignData.Cache.currentLevel).produceSpeed;
 
-    /// <summary>The time that counts: none before the clock has started or after it was set back, and two hours at most.</summary>
+    /// <summary>The time that counts: none before the clock starts or after it was set back, and two hours at most.</summary>
     public static TimeSpan Elapsed => CampaignData.Cache is { previousTimeClaimIdle: not 0 } campaign
         ? TimeSpan.FromTicks(Math.Clamp((Clock.UtcNow - campaign.PreviousTimeClaimIdle).Ticks, 0, Longest.Ticks))
         : TimeSpan.Zero;

@@ -15,7 +15,8 @@ public sealed partial class LevelCampaignController
         Kit.IconButton("icons/back", HidePopup).Docked(Anchor.TopLeft, Kit.Margin, 36).Named("close"),
         Kit.Column(
             Kit.Opener("icons/sandbox", "Sandbox", OnEnterCreativeScene).Named("sandbox"),
-            Kit.Opener("icons/map", "World", OnShowWorldMap).Named("world-map")).Spaced(48).Docked(Anchor.BottomRight, Kit.Margin, 56),
+            Kit.Opener("icons/map", "World", OnShowWorldMap).Named("world-map"))
+            .Spaced(48).Docked(Anchor.BottomRight, Kit.Margin, 56),
         new Button(new LightEffect(380), Kit.Image("icons/idle-chest", 200), earnCampaignTxt.Docked(Anchor.Bottom, 0, -48))
             .Docked(Anchor.BottomLeft, 44, 80).Named("idle-reward").OnClick(OnShowIdlePopup),
         idlePopupController).Filling();

@@ -5,7 +5,7 @@ using Underleaf.Services;
 
 namespace Underleaf.Campaign;
 
-/// <summary>The road through the current land's stages, with the ways to the idle reward, the world map and the sandbox.</summary>
+/// <summary>The road through a land's stages, with the ways to the idle reward, the world map and the sandbox.</summary>
 public sealed partial class LevelCampaignController : PopupSingleton<LevelCampaignController>
 {
     protected override PopupShowMode ShowMode => PopupShowMode.FlyLeft;
@@ -18,7 +18,8 @@ public sealed partial class LevelCampaignController : PopupSingleton<LevelCampai
         var stages = Enumerable.Range(0, GameDesign.WorldMaps.SelectWorldmap(map).GetQuantityLevel()).Select(Stage);
         return [Chapter([]), .. stages.Chunk(ChapterLength).Select(Chapter), Chapter([])];
 
-        LevelChapterModel Chapter(LevelItemModel[] items) => new() { Background = Land.All[map].Trail, LevelItemLst = [.. items] };
+        LevelChapterModel Chapter(LevelItemModel[] items) =>
+            new() { Background = Land.All[map].Trail, LevelItemLst = [.. items] };
 
         LevelItemModel Stage(int inMap)
         {

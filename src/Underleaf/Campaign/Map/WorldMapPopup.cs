@@ -20,6 +20,16 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
 
     protected override PopupShowMode ShowMode => PopupShowMode.FlyRight;
 
+    /// <summary>Goes on to the stage list by itself after a look at the map.</summary>
+    public IEnumerator<Wait> SelectLevelDelay()
+    {
+        yield return Wait.Seconds(3);
+        if (IsShown)
+        {
+            OnSelectMap();
+        }
+    }
+
     protected override Node Build() => new Widget(
         new Widget([
             new Image("campaign/world-map").Sized(Screen.Width, Screen.Height).Blocking(),

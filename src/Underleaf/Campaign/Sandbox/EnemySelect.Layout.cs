@@ -5,12 +5,12 @@ namespace Underleaf.Campaign;
 
 public sealed partial class EnemySelect
 {
-    private const float ListWidth = 700;
+    private const float ListWidth = 820;
 
     private readonly (BugTile Tile, Label Label)[] slots =
     [
-        .. Enumerable.Range(1, LevelCampaignDataSO.Slots)
-            .Select(number => (new BugTile(size: 200), Kit.PaperText($"Slot {number}", 36).Within(250))),
+        .. Enumerable.Range(0, LevelCampaignDataSO.Slots)
+            .Select(_ => (new BugTile(size: 200), Kit.PaperText("", 36).Within(250))),
     ];
 
     private readonly InputField level = Kit.Field(260, maxLength: 4).Named("enemy-level");
@@ -18,11 +18,10 @@ public sealed partial class EnemySelect
 
     protected override Node Build()
     {
-        level.Text = "1";
-
         // The slots are its buttons, so it is nothing but its list.
-        bugList = new Dropdown(new Widget(), new Label().Hidden(), [.. Options.Select(bug => bug.ToString())], Kit.Background("ui/field"), Option);
-        bugList.ValueChanged += OnDropdownSelect;
+        string[] names = [.. Options.Select(bug => bug.ToString())];
+        bugList = new Dropdown(new Widget(), new Label().Hidden(), names, Kit.Background("ui/field"), Option);
+        bugList.ValueChanged += option => ShowSlot(currentSelectSlot, Options[option]);
         return Kit.Popup("Enemy Team",
             Kit.CloseButton(HidePopup),
             Rank("Back row", first: 3),
@@ -47,6 +46,7 @@ public sealed partial class EnemySelect
     {
         var (tile, label) = slots[index];
         tile.Add(Kit.Image("icons/pencil", 60).Docked(Anchor.BottomRight, -8, -4));
-        return new Button(Kit.Column(tile, label).Spaced(4)).Sized(256, null).Named($"enemy-slot-{index + 1}").OnClick(() => OnSelectBug(index));
+        return new Button(Kit.Column(tile, label).Spaced(4)).Sized(256, null)
+            .Named($"enemy-slot-{index + 1}").OnClick(() => OnSelectBug(index));
     }
 }

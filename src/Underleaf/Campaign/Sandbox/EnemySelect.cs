@@ -12,13 +12,24 @@ public sealed partial class EnemySelect(EnemySpawnTeamController spawnTeamContro
 
     private int currentSelectSlot;
 
+    /// <summary>The team loaded last in this run, so that a battle can be fought again; at first the land's own.</summary>
+    public static LevelCampaignDataSO Team => PerRun<Draft>.Value.Team ?? CampaignManager.Instance.dataLevelManager.levelTest;
+
     public void Show()
     {
         AudioManager.I.PlayClickBtn();
         ShowPopup();
     }
 
-    protected override void LoadData() { }
+    protected override void LoadData()
+    {
+        var team = Team.EnemyTeams;
+        level.Text = $"{team.Max(entry => entry.Level)}";
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            ShowSlot(slot, team[slot].BugsEnum);
+        }
+    }
 
     private static string NameOf(BugsEnum bug) => bug == BugsEnum.None ? "None" : GameDesign.Bugs.GetBugModel(bug).Name;
 
@@ -28,11 +39,11 @@ public sealed partial class EnemySelect(EnemySpawnTeamController spawnTeamContro
         bugList.Click();
     }
 
-    private void OnDropdownSelect(int option)
+    private void ShowSlot(int slot, BugsEnum bug)
     {
-        var (tile, label) = slots[currentSelectSlot];
-        tile.Show(Options[option]);
-        label.Text = NameOf(Options[option]);
+        var (tile, label) = slots[slot];
+        tile.Show(bug);
+        label.Text = bug == BugsEnum.None ? $"Slot {slot + 1}" : NameOf(bug);
     }
 
     private void OnLoadTeam()
@@ -44,7 +55,14 @@ public sealed partial class EnemySelect(EnemySpawnTeamController spawnTeamContro
             return;
         }
 
-        spawnTeamController.InitTeam([.. slots.Select(slot => new BugDataLevelModel(slot.Tile.Bug, chosen))]);
+        var enemies = slots.Select(slot => new BugDataLevelModel(slot.Tile.Bug, chosen));
+        PerRun<Draft>.Value.Team = Team with { EnemyTeams = [.. enemies] };
+        spawnTeamController.InitTeam(Team.EnemyTeams);
         HidePopup();
+    }
+
+    private sealed class Draft
+    {
+        public LevelCampaignDataSO? Team { get; set; }
     }
 }

@@ -16,7 +16,7 @@ public sealed class CampaignTutorial : Node
 
     public static bool IsOn => NewUserData.Cache.tutorialStep == TutorialSteps.Campaign && !CampaignManager.Instance.IsSandbox;
 
-    /// <summary>Ends the tutorial, also after a lost stage: the player cannot grow stronger while it lasts.</summary>
+    /// <summary>Ends the tutorial. Only the win screen does, so that nobody leaves it without the first stage.</summary>
     public static void OnReturnToMain()
     {
         if (IsOn)
@@ -27,7 +27,7 @@ public sealed class CampaignTutorial : Node
         }
     }
 
-    /// <summary>After the lesson's battle, shows the way back to the colony.</summary>
+    /// <summary>After the lesson's battle, shows the way on.</summary>
     public static void PointAt(Button button)
     {
         if (IsOn)
@@ -54,6 +54,16 @@ public sealed class CampaignTutorial : Node
             yield return Wait.For(ShowTutorialButton(saveTeamBtn));
             yield return Wait.For(ShowTutorialButton(startBattleBtn));
             tutorialMask.Active = false;
+        }
+    }
+
+    /// <summary>Points a beginner who has lost at another try or, before the lesson of the nest, back to that.</summary>
+    public static void OnCampaignLose(Button tryAgainBtn, Button returnMainBtn)
+    {
+        PointAt(tryAgainBtn);
+        if (NewUserData.Cache.tutorialStep == TutorialSteps.Nest)
+        {
+            SafeSpaceTutorial.I.Show(returnMainBtn);
         }
     }
 

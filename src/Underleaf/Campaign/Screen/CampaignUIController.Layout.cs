@@ -39,8 +39,9 @@ public sealed partial class CampaignUIController
             versusButtons = Kit.Row(
                 teamUpBtn = new TextButton("Team", ButtonStyle.Blue, "icons/bugs").Sized(null, 160).With(noticeTeamUp)
                     .Named("team-up").OnClick(OnTeamUp),
-                fightBtn = new TextButton("Fight", ButtonStyle.Primary, "icons/swords").Sized(enemySelect is null ? 480 : null, 160)
-                    .Named("fight").OnClick(StartBattle)).Spaced(16).Docked(Anchor.Bottom, 0, 48),
+                fightBtn = new TextButton("Fight", ButtonStyle.Primary, "icons/swords")
+                    .Sized(enemySelect is null ? 480 : null, 160).Named("fight").OnClick(StartBattle))
+                .Spaced(16).Docked(Anchor.Bottom, 0, 48),
             backBtn = CornerButton("icons/back", OnReturnMain).Named("back"),
             surrenderBtn = CornerButton("icons/flag-white", ShowSurrenderPopup).Named("surrender").Hidden(),
             settings = new SettingPopupController(() => inGameCampaignController.Active),
@@ -49,7 +50,8 @@ public sealed partial class CampaignUIController
             campaignTutorial));
         if (enemySelect is not null)
         {
-            versusButtons.Add(Kit.Button("Enemy", enemySelect.Show, ButtonStyle.Red).Sized(null, 160).Named("edit-enemy")).SiblingIndex = 1;
+            var editBtn = Kit.Button("Enemy", enemySelect.Show, ButtonStyle.Red).Sized(null, 160).Named("edit-enemy");
+            versusButtons.Add(editBtn).SiblingIndex = 1;
             screen.Add(enemySelect);
         }
     }
@@ -71,15 +73,21 @@ public sealed partial class CampaignUIController
 
     private TextButton Filter(string text, BugClass? bugClass)
     {
-        var tab = new TextButton(text, bugClass is null ? ButtonStyle.Secondary : ButtonStyle.Wood, bugClass is { } kind ? Icon.Of(kind) : null);
+        var tab = bugClass is { } kind
+            ? new TextButton(text, ButtonStyle.Wood, Icon.Of(kind)).Padded(24, 0, 28, 14)
+            : new TextButton(text, ButtonStyle.Secondary).Padded(52, 0, 52, 14);
         tab.Label.FontSize = 36;
         tab.Content.Spaced(6).Find<Image>()?.Sized(56);
-        return tab.Sized(null, 120).Padded(bugClass is null ? 52 : 24, 0, bugClass is null ? 52 : 28, 14)
-            .Named($"filter-{text.ToLowerInvariant()}").OnClick(() =>
-            {
-                AudioManager.I.PlayClickBtn();
-                selectBugController.FilterBug(bugClass);
-                filterContainer.FindAll<TextButton>().ForEach(other => other.Style = other == tab ? ButtonStyle.Secondary : ButtonStyle.Wood);
-            });
+        return tab.Sized(null, 120).Named($"filter-{text.ToLowerInvariant()}").OnClick(() => OnFilter(tab, bugClass));
+    }
+
+    private void OnFilter(TextButton chosen, BugClass? bugClass)
+    {
+        AudioManager.I.PlayClickBtn();
+        selectBugController.FilterBug(bugClass);
+        foreach (var tab in filterContainer.FindAll<TextButton>())
+        {
+            tab.Style = tab == chosen ? ButtonStyle.Secondary : ButtonStyle.Wood;
+        }
     }
 }

@@ -4,7 +4,7 @@ using Underleaf.Services;
 
 namespace Underleaf.Campaign;
 
-/// <summary>The campaign scene's screen. It leads from the versus view, by way of the team-up, through the fight to its end.</summary>
+/// <summary>The campaign scene's screen. It leads from the versus view and the team-up through the fight to its end.</summary>
 public sealed partial class CampaignUIController : Node
 {
     private const float TransitionTime = 0.5f;

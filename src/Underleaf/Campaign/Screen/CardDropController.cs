@@ -3,7 +3,7 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Campaign;
 
-/// <summary>Lets a dropped card hop out of a dying enemy and fly to the strip at the top, which shows one card for each bug.</summary>
+/// <summary>Flies a dropped card from a dying enemy to the strip at the top, which shows one card for each bug.</summary>
 public sealed class CardDropController : Widget
 {
     private const float CardWidth = 220;

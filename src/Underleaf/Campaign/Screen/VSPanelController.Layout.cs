@@ -13,6 +13,10 @@ public sealed partial class VSPanelController
     private readonly Label statusCP = Kit.Text("", 56);
     private readonly ColorBox splashTrans = new(Palette.Ink.WithAlpha(0.3f)) { Alpha = 0 };
     private readonly Image vsIconTrans = Kit.Image("ui/versus", 310);
+
+    /// <summary>Covers what little of the enemy's front row the team-up view would show.</summary>
+    private readonly Image teamUpBar = new Image("ui/tab-bar") { LocalScale = new(1, -1), Alpha = 0 }.Docked(Anchor.Top, 0, -16);
+
     private readonly Widget versus;
     private readonly Widget allyBanner;
     private readonly Widget enemyBanner;
@@ -32,7 +36,8 @@ public sealed partial class VSPanelController
 
         // As large as the whole screen, so that a banner ad cannot shift it against the field.
         this.Sized(Screen.Width, Screen.Height).Docked(Anchor.Top).With(
-            versus.At(0, 22), vsIconTrans.At(0, 22), allyCPTeamUpGO.At(0, 660).Scaled(0), currentStageTxt, stageTeamUp);
+            versus.At(0, 22), vsIconTrans.At(0, 22), allyCPTeamUpGO.At(0, 660).Scaled(0),
+            teamUpBar, currentStageTxt, stageTeamUp);
     }
 
     public static Ribbon Title(string picture) => Kit.Ribbon("", picture).Sized(720, null).Docked(Anchor.Top, 0, 4);

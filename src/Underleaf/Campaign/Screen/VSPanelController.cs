@@ -14,7 +14,8 @@ public sealed partial class VSPanelController : Widget
     private Tween? change;
 
     /// <summary>What the scene's battle is called.</summary>
-    public static string StageTitle => CampaignManager.Instance.IsSandbox ? "Sandbox" : $"Stage {CampaignData.Cache.currentLevel + 1}";
+    public static string StageTitle =>
+        CampaignManager.Instance.IsSandbox ? "Sandbox" : $"Stage {CampaignData.Cache.currentLevel + 1}";
 
     public void Show()
     {
@@ -27,10 +28,10 @@ public sealed partial class VSPanelController : Widget
     {
         CampaignManager.Instance.StartCoolDown();
         Pop(1, PopTime, allyCPTeamUpGO, stageTeamUp);
+        teamUpBar.FadeTo(1, PopTime);
         Pop(0, PopTime, currentStageTxt);
         Pop(0, 0.2f, vsIconTrans);
-        splashTrans.Alpha = allyBanner.Scale = enemyBanner.Scale = 0;
-        versus.Active = false;
+        (versus.Active, splashTrans.Alpha, allyBanner.Scale, enemyBanner.Scale) = (false, 0, 0, 0);
     }
 
     public void ShowVSPanel()
@@ -44,6 +45,7 @@ public sealed partial class VSPanelController : Widget
     {
         CampaignManager.Instance.StartCoolDown();
         Pop(0, PopTime, allyCPTeamUpGO, stageTeamUp);
+        teamUpBar.FadeTo(0, PopTime);
     }
 
     public void SetEnemy(string name, int power) => (enemyName.Text, enemyCP.Text) = (name, CampaignPower.Text(power));
@@ -58,7 +60,8 @@ public sealed partial class VSPanelController : Widget
         change = new Sequence(this)
             .Append(statusCP.FadeTo(0, ChangeTime).Eased(Ease.Linear))
             .Join(statusCP.MoveLocalYTo(ChangeRise, ChangeTime).Eased(Ease.Linear));
-        counting = this.Count(currentCP, totalCp, 1, power => (allyCPTeamUp.Text, allyCP.Text) = ($"{power:#,##0}", CampaignPower.Text(power)));
+        counting = this.Count(currentCP, totalCp, 1, power =>
+            (allyCPTeamUp.Text, allyCP.Text) = ($"{power:#,##0}", CampaignPower.Text(power)));
     }
 
     private static void Pop(float scale, float time, params ReadOnlySpan<Node> nodes)

@@ -15,8 +15,8 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
     /// <summary>Makes the cards, and puts the saved team back on its slots.</summary>
     public void Setup()
     {
-        BugItemList =
-            [.. BugStatItem.Owned(NewUserData.Cache.BugLevels).Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
+        var owned = BugStatItem.Owned(NewUserData.Cache.BugLevels);
+        BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
         foreach (var card in BugItemList)
         {
             if (CampaignData.Cache.campaignTeamUp.Find(member => member.NameItem == card.BugStats.BugEnum) is { } saved)
@@ -31,7 +31,8 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
     {
         foreach (var card in BugItemList)
         {
-            card.Active = wanted is null || wanted == (card.BugStats.Type == BugClass.Worker ? BugClass.Tanker : card.BugStats.Type);
+            var bugClass = card.BugStats.Type == BugClass.Worker ? BugClass.Tanker : card.BugStats.Type;
+            card.Active = wanted is null || wanted == bugClass;
         }
 
         Offset = 0;
