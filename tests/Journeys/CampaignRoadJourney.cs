@@ -36,7 +36,7 @@ public sealed class CampaignRoadJourney
 
         Assert.True(player.Sees("Coming Soon!"));
         Assert.Equal((100, "2,0"), (CampaignData.Load().currentLevel, CampaignData.Cache.worldMapStatus));
-        player.Tap("close");
+        player.ClosePopups();
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
     }
 
@@ -53,7 +53,10 @@ public sealed class CampaignRoadJourney
         Assert.Equal(minutesAway >= 60, player.CanTap("double-idle"));
 
         player.Tap(button);
-        player.DismissAds();
+        if (button == "double-idle")
+        {
+            player.WatchAd();
+        }
 
         Assert.InRange(NewUserData.Load().larvalNum - before, minutesPaid * rate, (minutesPaid + 0.2) * rate);
         Assert.InRange(Clock.UtcNow - CampaignData.Load().PreviousTimeClaimIdle, TimeSpan.Zero, TimeSpan.FromSeconds(5));
@@ -126,6 +129,7 @@ public sealed class CampaignRoadJourney
         {
             Load(refused);
             Assert.True(player.Sees("Enter a level from 1 to 20") && player.CanTap("load-team"));
+            player.Wait(2);
         }
 
         Load("2");

@@ -1,6 +1,5 @@
 using Underleaf.Campaign;
 using Underleaf.Design;
-using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
 
@@ -11,8 +10,8 @@ public sealed class CampaignMapPage : IGalleryPage
     public void Draw(Gallery gallery)
     {
         var player = Player.InColony(Profile.Mid, () => Profiles.Campaign(stagesWon: 57));
-        UIMainManager.I.ShowWorldMapPopup();
-        player.Wait(0.5);
+        player.Tap("campaign");
+        player.Tap("world-map");
         gallery.Add("campaign-world-map", player);
         player.Tap("land-2");
         player.Clock.Jump(TimeSpan.FromMinutes(85));
@@ -47,7 +46,7 @@ public sealed class CampaignWinPage : IGalleryPage
         player.Tap("fight");
         var battle = CampaignDataSO.Current;
         battle.GenerateCard!(battle.EnemyTeams[0], new BugItemModel { NameItem = BugsEnum.Mantis, Level = 7 });
-        player.Wait(4);
+        player.Wait(2.4);
         gallery.Add("campaign-fight", player);
         player.Tap("freeze");
         player.Wait(1.5);
@@ -89,8 +88,7 @@ public sealed class CampaignTutorialPage : IGalleryPage
             user.Save();
         });
         player.WaitForLoading();
-        UIMainManager.I.ShowWorldMapPopup();
-        player.Wait(0.5);
+        player.TapWhenReady("campaign");
         gallery.Add("campaign-tutorial-map", player);
         player.Tap("land-1");
         gallery.Add("campaign-tutorial-stage", player);
