@@ -96,7 +96,7 @@ public sealed class CampaignRoadJourney
         Assert.Equal(TutorialSteps.Campaign, NewUserData.Load().tutorialStep);
 
         Assert.True(player.FightToTheEnd());
-        player.Tap("home");
+        player.TapWhenReady("home");
 
         Assert.Equal((TutorialSteps.Finished, 1), (NewUserData.Load().tutorialStep, CampaignData.Load().currentLevel));
 

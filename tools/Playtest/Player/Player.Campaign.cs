@@ -43,9 +43,9 @@ public sealed partial class Player
     {
         Until(() => Sees("Victory") || Sees("Defeat") || Sees("Cards found!"), seconds, "the end of the fight");
         Wait(Settle);
-        if (CanTap("no-thanks"))
+        if (Sees("Cards found!"))
         {
-            Tap("no-thanks");
+            TapWhenReady("no-thanks");
         }
 
         return Sees("Victory");

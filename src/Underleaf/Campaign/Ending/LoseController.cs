@@ -30,5 +30,6 @@ public sealed class LoseController : PopupSingleton<LoseController>
 
     private static void OnTryAgain() => EndGameController.Leave("try_again_level_campaign", GameSceneManager.I.LoadCampaignScene);
 
-    private static void OnReturnMain() => EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
+    private static void OnReturnMain() =>
+        EndGameController.Leave("inter_lose_campaign", () => GameSceneManager.I.LoadMainScene());
 }
