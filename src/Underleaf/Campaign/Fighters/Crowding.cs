@@ -16,6 +16,9 @@ public static class Crowding
 
     private const float BystanderRoom = 1.6f;
 
+    /// <summary>What a minion leaves free round its slot before the fight, so as not to hide under its leader.</summary>
+    private const float LeaderRoom = 6;
+
     /// <summary>The share of its reach within which an attacker holds itself.</summary>
     private const float Grip = 0.96f;
 
@@ -25,6 +28,11 @@ public static class Crowding
     public static void GiveWay(Fighter bug)
     {
         var squeeze = Squeeze(bug, bug.allyTeams) + Squeeze(bug, bug.enemyTeams);
+        if (bug.enemyTeams.Count == 0 && bug.wanderCenterPoint is { } home)
+        {
+            squeeze += Away(bug.Position - home.centerPoint, LeaderRoom);
+        }
+
         var position = bug.Position + Geometry.MoveTowards(Vector2.Zero, squeeze * Stiffness, MaxSpeed) * Time.Delta;
         var side = Math.Max(FieldHalfWidth, Math.Abs(bug.Position.X));
         position.X = Math.Clamp(position.X, -side, side);
@@ -46,11 +54,12 @@ public static class Crowding
             if (!other.Body.IsMinion && other != bug && other.IsReachable)
             {
                 var room = bug.TargetEnemy == other || other.TargetEnemy == bug ? DuelRoom : BystanderRoom;
-                var away = position - other.Position;
-                sum += away.Normalized() * Math.Max(room * (bug.BugRange + other.BugRange) - away.Length(), 0);
+                sum += Away(position - other.Position, room * (bug.BugRange + other.BugRange));
             }
         }
 
         return sum;
     }
+
+    private static Vector2 Away(Vector2 offset, float room) => offset.Normalized() * Math.Max(room - offset.Length(), 0);
 }
