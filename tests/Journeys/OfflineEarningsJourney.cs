@@ -33,6 +33,18 @@ public sealed class OfflineEarningsJourney
     }
 
     [Fact]
+    public void QuittingOnTheLoadingScreenKeepsTheAbsence()
+    {
+        var player = Player.InColony(Profile.Early);
+        player.Away(45);
+        player.Wait(2);
+        player.Away(0);
+        player.WaitForLoading();
+
+        Assert.True(player.Sees("Welcome back"));
+    }
+
+    [Fact]
     public void YearsAwayPayTheCap() =>
         Assert.Equal(OfflineRewardSheet.Get(10).maxResource, OfflineEarnings.Gain(TimeSpan.FromDays(9000), 300, nestLevel: 10));
 

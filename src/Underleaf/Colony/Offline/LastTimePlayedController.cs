@@ -9,7 +9,14 @@ public sealed class LastTimePlayedController : Node
 
     protected override void OnStart() => this.DoActionEveryTime(StampInterval, Stamp);
 
-    protected override void OnQuit() => Stamp();
+    protected override void OnQuit()
+    {
+        // The popup pays for the last absence when loading ends. A stamp before that would throw the absence away.
+        if (OfflineResourcePopup.Live is not null)
+        {
+            Stamp();
+        }
+    }
 
     private static void Stamp() => NewUserData.Cache.SetLastTimePlayed();
 }
