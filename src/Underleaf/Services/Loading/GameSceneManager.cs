@@ -15,6 +15,9 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     public LoadingManager LoadingManager { get; }
 
+    /// <summary>From the start of a fade until the next scene is there.</summary>
+    public bool IsSwitching { get; private set; }
+
     /// <param name="action">Runs once the colony is there, before it is switched to its main mode.</param>
     public void LoadMainScene(Action? action = null) => Switch(MainScene, loaded: () =>
     {
@@ -30,7 +33,13 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     private static void PlayBattleIntro() => AudioManager.I.Play(SoundID.BGM_battleIntro);
 
-    private void Switch(string scene, Action? loaded, SoundID? music = null) => LoadingManager.BlankFadeIn(FadeInTime).Then(() =>
+    private void Switch(string scene, Action? loaded, SoundID? music = null)
+    {
+        IsSwitching = true;
+        LoadingManager.BlankFadeIn(FadeInTime).Then(() => BeginLoad(scene, loaded, music));
+    }
+
+    private void BeginLoad(string scene, Action? loaded, SoundID? music)
     {
         AudioManager.I.StopAllAudio();
         if (music is { } id)
@@ -39,11 +48,12 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         }
 
         StartRoutine(WaitForFinishLoadScene(App.Current.Scenes.Load(scene), loaded));
-    });
+    }
 
     private IEnumerator<Wait> WaitForFinishLoadScene(SceneLoad load, Action? action)
     {
         yield return Wait.Until(() => load.IsDone);
+        IsSwitching = false;
 
         // Begun first, so that a failing action cannot leave the curtain down for good.
         LoadingManager.BlankFadeOut(FadeOutTime);
