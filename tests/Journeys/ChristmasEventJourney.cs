@@ -44,6 +44,8 @@ public sealed class ChristmasEventJourney
 
             // The event's end date has passed, and the event goes on.
             Assert.Contains("Ends in: ", player.Texts());
+            Assert.True(AudioManager.I.IsPlaying(SoundID.Christmas_popup_BG));
+            Assert.False(AudioManager.I.IsPlaying(SoundID.BGM_main));
         }
     }
 
@@ -83,6 +85,20 @@ public sealed class ChristmasEventJourney
         player.WatchAdOf("play");
         Assert.True(GameSceneManager.I.IsSwitching);
         Assert.Equal(0, WeeklyEventData.Load().freePlayTurns);
+    }
+
+    [Fact]
+    public void TheWayBackFromTheArenaOpensTheEventWithItsMusic()
+    {
+        var player = Player.InColony(Profile.Early);
+        GameSceneManager.I.LoadMainScene(() => MainScreen.UIMainManager.I.ShowChristmasPopup());
+        player.WaitForLoading();
+
+        Assert.True(ChristmasPopup.Live is { IsShown: true });
+
+        // It changes once the curtain has gone, after the colony has started its own.
+        player.Until(() => AudioManager.I.IsPlaying(SoundID.Christmas_popup_BG), seconds: 1.5);
+        Assert.False(AudioManager.I.IsPlaying(SoundID.BGM_main));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed partial class ChristmasPopup : PopupSingleton<ChristmasPopup>
     private long resourceNum;
     private long larvalNum;
     private Routine? countdown;
+    private Routine? music;
 
     /// <summary>What the countdown reads at a local time.</summary>
     public static string EndsIn(DateTime now) => "Ends in: " + GameUtilities.FormatTimeToDatesLeft((EndDate - now).TotalHours);
@@ -91,8 +92,19 @@ public sealed partial class ChristmasPopup : PopupSingleton<ChristmasPopup>
 
     protected override void OnShowComplete()
     {
-        AudioManager.I.Stop(SoundID.BGM_main);
-        AudioManager.I.Play(SoundID.Christmas_popup_BG);
+        music?.Stop();
+        music = StartRoutine(PlayEventMusic());
+    }
+
+    /// <summary>The colony starts its own music as its loading ends, so the event's waits until then.</summary>
+    private IEnumerator<Wait> PlayEventMusic()
+    {
+        yield return Wait.Until(() => !GameSceneManager.I.LoadingManager.IsCovering);
+        if (IsShown)
+        {
+            AudioManager.I.Stop(SoundID.BGM_main);
+            AudioManager.I.Play(SoundID.Christmas_popup_BG);
+        }
     }
 
     private IEnumerator<Wait> Countdown()
