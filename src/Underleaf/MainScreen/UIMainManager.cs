@@ -1,5 +1,6 @@
 using Underleaf.Battles;
 using Underleaf.Campaign;
+using Underleaf.Christmas;
 using Underleaf.Collection;
 using Underleaf.Colony;
 using Underleaf.Records;
@@ -38,10 +39,7 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
 
     public void ShowDailyReward() => Show<DailyRewardsPopup>(layer: 1);
 
-    public void ShowChristmasPackPopup()
-    {
-        // PENDING: Show<ChristmasPackPopup>(layer: 1);
-    }
+    public void ShowChristmasPackPopup() => Show<ChristmasPackPopup>(layer: 1);
 
     public void ShowOfflineResourcePopup()
     {
@@ -73,10 +71,7 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
 
     public void ShowAvatarSelector() => Show<AvatarSelector>(layer: 3);
 
-    public void ShowChristmasPopup()
-    {
-        // PENDING: Show<ChristmasPopup>(layer: 3);
-    }
+    public void ShowChristmasPopup() => Show<ChristmasPopup>(layer: 3);
 
     public void ShowLevelSelectPopup() => Show<LevelCampaignController>(layer: 4);
 

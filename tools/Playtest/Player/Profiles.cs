@@ -17,7 +17,9 @@ public enum Profile
     Late,
 }
 
-/// <summary>Saves to start from. Each has had today's daily reward and free spin, so that little greets the player.</summary>
+/// <summary>
+/// Saves to start from. Each has had today's daily reward, free spin and Christmas event, so that little greets the player.
+/// </summary>
 public static class Profiles
 {
     private const int StagesPerMap = 50;
@@ -96,5 +98,6 @@ public static class Profiles
         user.Save();
         Peace(TimeSpan.FromDays(30));
         new ResourceMineLevelData { RiceNestLevels = [mineLevel, mineLevel], WeedNestLevels = [mineLevel, mineLevel] }.Save();
+        new WeeklyEventData { lastTimePlayedDate = Clock.UtcNow.Date.Ticks }.Save();
     }
 }
