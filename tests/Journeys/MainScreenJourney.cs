@@ -32,6 +32,7 @@ public sealed class MainScreenJourney
             ("starter-pack", () => StarterPackPopup.Live?.IsShown),
             ("no-ads", () => NoAdsPopup.Live?.IsShown),
             ("avatar", () => AvatarSelector.Live?.IsShown),
+            ("christmas", () => Christmas.ChristmasPopup.Live?.IsShown),
         ];
 
         foreach (var (opener, isShown) in ways)
@@ -41,6 +42,20 @@ public sealed class MainScreenJourney
             Assert.Equal((opener, true, 1), (opener, isShown(), UIMainManager.I.PopupShowCount));
             player.ClosePopups();
         }
+    }
+
+    [Fact]
+    public void APopupAskedForTwiceWhileOpenIsCountedOnce()
+    {
+        var player = Player.InColony(Profile.Mid);
+        UIMainManager.I.ShowShopUI();
+        UIMainManager.I.ShowShopUI();
+        Assert.Equal(1, UIMainManager.I.PopupShowCount);
+
+        player.Wait(0.5);
+
+        player.ClosePopups();
+        Assert.Equal(0, UIMainManager.I.PopupShowCount);
     }
 
     [Fact]

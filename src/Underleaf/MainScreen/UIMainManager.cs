@@ -101,8 +101,13 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
         popup.onHidePopupAction -= OnHidePopup;
         popup.onHidePopupAction += OnHidePopup;
 
-        // Counted first, because a popup with nothing to say hides again while it is being shown.
-        OnShowPopup();
+        // Counted first, because a popup with nothing to say hides again while it is being shown. A popup that is asked
+        // for again while it is open hides once, so it counts once.
+        if (!popup.IsShown)
+        {
+            OnShowPopup();
+        }
+
         popup.ShowPopup();
         return popup;
     }
