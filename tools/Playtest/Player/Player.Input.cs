@@ -72,6 +72,35 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Puts the pointer down and keeps it there, as on a joystick, for a frame.</summary>
+    public void PointerDown(Vector2 point)
+    {
+        App.Input.PointerDown(point);
+        Frame();
+    }
+
+    /// <summary>Moves the pointer, pressed or not, for a frame.</summary>
+    public void PointerMove(Vector2 point)
+    {
+        App.Input.PointerMove(point);
+        Frame();
+    }
+
+    public void PointerUp(Vector2 point)
+    {
+        App.Input.PointerUp(point);
+        Frame();
+    }
+
+    /// <summary>Holds a key down for a while, as on the arrow keys, and lets go.</summary>
+    public void HoldKey(Key key, double seconds)
+    {
+        App.Input.KeyDown(key);
+        Wait(seconds);
+        App.Input.KeyUp(key);
+        Frame();
+    }
+
     public void Type(string text)
     {
         App.Input.Text(text);
