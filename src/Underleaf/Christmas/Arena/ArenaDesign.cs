@@ -76,7 +76,7 @@ public static class ArenaDesign
     public const float ContactRadius = 4.5f;
 
     public const float MinionLength = 2.6f;
-    public const float FoodWidth = 3.6f;
+    public const float FoodWidth = 4.6f;
     public const float FoodContactRadius = 1.6f;
 
     /// <summary>Seconds of the clock: the run ends a second after it shows 0, 90 s after the start.</summary>
