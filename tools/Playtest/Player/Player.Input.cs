@@ -14,6 +14,19 @@ public sealed partial class Player
     /// <summary>Taps the control that shows a text.</summary>
     public void TapText(string text) => Tap(Require(Showing(text), $"\"{text}\""));
 
+    /// <summary>Taps a control twice within one frame: as fast as a press can be repeated.</summary>
+    public void DoubleTap(string name)
+    {
+        var point = Require(Named(name), name);
+        for (var press = 0; press < 2; press++)
+        {
+            App.Input.PointerDown(point);
+            App.Input.PointerUp(point);
+        }
+
+        Frame();
+    }
+
     /// <summary>Waits until a control can be tapped, and taps it.</summary>
     public void TapWhenReady(string name, double seconds = 10)
     {
