@@ -50,6 +50,9 @@ public sealed class Script(Player player, TextWriter output)
             case ["drag", var x1, var y1, var x2, var y2]:
                 player.Drag(Point(x1, y1), Point(x2, y2));
                 break;
+            case ["key", var key, var seconds]:
+                player.HoldKey(Enum.Parse<Key>(key, ignoreCase: true), double.Parse(seconds));
+                break;
             case ["wheel", var notches]:
                 player.Wheel(float.Parse(notches));
                 break;

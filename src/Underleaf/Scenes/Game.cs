@@ -15,6 +15,7 @@ public static class Game
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
         app.Scenes.Register(GameSceneManager.CampaignScene, CampaignScene.BuildStage);
         app.Scenes.Register(GameSceneManager.CreativeScene, CampaignScene.BuildSandbox);
+        app.Scenes.Register(GameSceneManager.EventScene, EventScene.Build);
         app.Scenes.Load(GameSceneManager.MainScene);
         return app;
     }

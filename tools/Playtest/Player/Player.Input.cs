@@ -14,6 +14,19 @@ public sealed partial class Player
     /// <summary>Taps the control that shows a text.</summary>
     public void TapText(string text) => Tap(Require(Showing(text), $"\"{text}\""));
 
+    /// <summary>Taps a control twice within one frame: as fast as a press can be repeated.</summary>
+    public void DoubleTap(string name)
+    {
+        var point = Require(Named(name), name);
+        for (var press = 0; press < 2; press++)
+        {
+            App.Input.PointerDown(point);
+            App.Input.PointerUp(point);
+        }
+
+        Frame();
+    }
+
     /// <summary>Waits until a control can be tapped, and taps it.</summary>
     public void TapWhenReady(string name, double seconds = 10)
     {
@@ -70,6 +83,35 @@ public sealed partial class Player
             App.Input.PointerMove(list.Position);
             Wheel((list.Offset - list.OffsetOf(widget)) / ScrollView.WheelStep);
         }
+    }
+
+    /// <summary>Puts the pointer down and keeps it there, as on a joystick, for a frame.</summary>
+    public void PointerDown(Vector2 point)
+    {
+        App.Input.PointerDown(point);
+        Frame();
+    }
+
+    /// <summary>Moves the pointer, pressed or not, for a frame.</summary>
+    public void PointerMove(Vector2 point)
+    {
+        App.Input.PointerMove(point);
+        Frame();
+    }
+
+    public void PointerUp(Vector2 point)
+    {
+        App.Input.PointerUp(point);
+        Frame();
+    }
+
+    /// <summary>Holds a key down for a while, as on the arrow keys, and lets go.</summary>
+    public void HoldKey(Key key, double seconds)
+    {
+        App.Input.KeyDown(key);
+        Wait(seconds);
+        App.Input.KeyUp(key);
+        Frame();
     }
 
     public void Type(string text)

@@ -1,0 +1,78 @@
+using Underleaf.BugIO;
+using Underleaf.Christmas;
+using Underleaf.Records;
+
+namespace Underleaf.Tests;
+
+public sealed class ArenaResultTests
+{
+    [Theory]
+    [InlineData(12, 1, 18)]
+    [InlineData(3, 11, 3)]
+    [InlineData(0, 3, 8)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(8, 10, 9)]
+    public void ARunPaysItsShownLevelUpToEightAndTenForTheFirstPlaceDownToOneForTheTenth(int level, int top, int candy) =>
+        Assert.Equal(candy, ChristmasReward.LevelCandy(level) + ChristmasReward.PlaceBonus(top));
+
+    [Fact]
+    public void WhenTheClockRunsOutWhileThePlayersBugIsDyingTheRunIsOneLoss()
+    {
+        var field = new ArenaField();
+        var started = Time.Game;
+        field.Start();
+        var killer = field.Rival();
+        ArenaField.Grow(killer, 2);
+        field.Player.Wait(86.8 - (Time.Game - started));
+        field.Isolate(killer, new(0, 150));
+        field.Touch(field.Me, killer, 2.2);
+        Assert.True(field.Me.isDead);
+
+        field.Player.Until(() => field.Game.IsEndGame, 3);
+        Assert.True(Time.Game - started > 90);
+        field.Player.Until("You were eaten!");
+        field.Player.Wait(8);
+        Assert.False(field.Player.Sees("Time's up!"));
+        var bonus = ChristmasReward.PlaceBonus(field.Game.UIManager.GetMyRankIdx() + 1);
+        Assert.Equal((bonus, 1), (WeeklyEventData.Load().weeklyEventCandy, WeeklyEventData.Cache.playTimes));
+    }
+
+    [Fact]
+    public void TheLeaderboardListsEqualScoresByTheEarlierRefreshAndKeepsThePlayersRowInSight()
+    {
+        var field = new ArenaField();
+        var screen = field.Game.UIManager;
+        var rivals = field.Game.BugManager.AIBugs.OfType<BugAI>().ToList();
+        rivals[3].UpdateLevel(40);
+        rivals[1].UpdateLevel(40);
+        screen.UpdateScoreLeaderboard(rivals[3]);
+        screen.UpdateScoreLeaderboard(rivals[1]);
+        rivals[3].OnEat();
+        Assert.Equal([rivals[1], rivals[3]], screen.leaderboardBugs.Take(2).Select(entry => entry.bug));
+
+        for (var i = 4; i < 9; i++)
+        {
+            rivals[i].UpdateLevel(20);
+            screen.UpdateScoreLeaderboard(rivals[i]);
+        }
+
+        field.Me.UpdateLevel(10);
+        screen.UpdateScoreLeaderboard(field.Me);
+        Assert.Equal(7, screen.GetMyRankIdx());
+        var board = new Leaderboard();
+        board.leaderboardBugs.AddRange(screen.leaderboardBugs);
+        Assert.Equal([0, 1, 2, 3, 7], Enumerable.Range(0, 5).Select(row => board.PlaceInRow(row, 5, 7)));
+    }
+
+    [Fact]
+    public void ARowShowsTenLettersOfANameAndMarksAMissingOne()
+    {
+        var row = new RankRow([Color.White]);
+        row.SetData(4, "Fourteen_chars", 12_345);
+        Assert.Equal(("Fourteen_c", "5", "12K"), (row.nameText.Text, row.rankText.Text, row.scoreText.Text));
+
+        row.SetData(0, null, 0);
+        Assert.Equal(("???", RankRow.MissingNameColor), (row.nameText.Text, row.nameText.Color));
+        Assert.True(row.cupIcon.Active);
+    }
+}
