@@ -40,7 +40,16 @@ public sealed class AntBreedUI : Stack
         weedAntBtn.ShowCount(NewUserData.Cache.weedAntNum, CapPerKind);
     }
 
-    public void ShowTutorialHands(bool riceHand, bool weedHand) => (riceAntBtn.Hand.Active, weedAntBtn.Hand.Active) = (riceHand, weedHand);
+    /// <summary>
+    /// Points at the kinds that the tutorial still wants. While it points, the other button rests, so that a beginner
+    /// cannot spend on it what the pointed one needs.
+    /// </summary>
+    public void ShowTutorialHands(bool riceHand, bool weedHand)
+    {
+        (riceAntBtn.Hand.Active, weedAntBtn.Hand.Active) = (riceHand, weedHand);
+        var isPointing = riceHand || weedHand;
+        (riceAntBtn.Interactable, weedAntBtn.Interactable) = (riceHand || !isPointing, weedHand || !isPointing);
+    }
 
     /// <summary>Points at the buttons that the first stage still wants pressed, and ends the stage when there are none.</summary>
     public bool CheckDoneFirstTutorial()

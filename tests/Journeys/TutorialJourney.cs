@@ -1,0 +1,86 @@
+using Underleaf.Battles;
+using Underleaf.Records;
+using Underleaf.Tutorial;
+
+namespace Underleaf.Tests;
+
+/// <summary>A new player's first minutes, pressing nothing but what the tutorial's hand points at.</summary>
+public sealed class TutorialJourney
+{
+    /// <summary>The presses of the whole tutorial when nothing goes wrong, each a moment at which to quit.</summary>
+    public static readonly TheoryData<int> EveryPress = [.. Enumerable.Range(1, 50)];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(TutorialSteps.FirstBattle)]
+    [InlineData(TutorialSteps.SecondBattle)]
+    public void TheHandLeadsFromAnEmptyFolderToTheEndWithOneThingAtATimeToPress(int battleLostAt)
+    {
+        var player = new Player();
+        player.WaitForLoading();
+        var pressed = new List<string>();
+
+        while (NewUserData.Cache.tutorialStep < TutorialSteps.Finished)
+        {
+            Assert.True(pressed.Count < 100, $"The tutorial goes round in circles: {string.Join(", ", pressed)}");
+            var target = player.WaitForHand();
+            var pointedAt = player.PointedAt().Select(hand => hand.Node).ToList();
+            Assert.True(
+                player.Targets().All(other => pointedAt.Contains(other.Node) || other.Node.FindInParents<NameSelectUI>() is not null),
+                $"Step {NewUserData.Cache.tutorialStep} points at {target.Name} and leaves more to press.\n{player.Look()}");
+            player.Tap(target.Point);
+            pressed.Add(target.Name);
+            if (target.Name == "fight" && NewUserData.Cache.tutorialStep == battleLostAt)
+            {
+                LoseTheArenaBattle(player);
+            }
+        }
+
+        Assert.Equal("submit", pressed[0]);
+        Finished(player);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPress))]
+    public void AQuitAtAnyPressLeavesATutorialThatCanBeFinished(int quitAfter)
+    {
+        var player = new Player();
+        player.WaitForLoading();
+        var presses = 0;
+
+        player.PlayTutorial(afterPress: _ =>
+        {
+            if (++presses == quitAfter)
+            {
+                player.Away(minutes: 0);
+                player.WaitForLoading();
+            }
+        });
+
+        Assert.InRange(quitAfter, 1, presses);
+        Finished(player);
+    }
+
+    private static void LoseTheArenaBattle(Player player)
+    {
+        player.Until(() => AntBattleManager.I.allyAnts.Count > 0);
+        foreach (var ally in AntBattleManager.I.allyAnts.Ants.ToList())
+        {
+            ally.Dead();
+        }
+
+        player.Until("Defeat", seconds: 30);
+    }
+
+    private static void Finished(Player player)
+    {
+        var user = NewUserData.Load();
+        Assert.Equal(
+            (TutorialSteps.Finished, 2, 1),
+            (user.tutorialStep, user.Level, CampaignData.Load().currentLevel));
+        Assert.True(user.GetBugLevel(Design.BugsEnum.TankerAnt) > 2);
+        player.WaitForScene(Services.GameSceneManager.MainScene);
+        player.WaitForLoading();
+        Assert.Empty(player.PointedAt());
+    }
+}
