@@ -1,4 +1,5 @@
 using Underleaf.Battles;
+using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.Tutorial;
 
@@ -61,6 +62,44 @@ public sealed class TutorialJourney
         Finished(player);
     }
 
+    [Fact]
+    public void TheFirstBugIsOfferedOnEveryStartUntilClaimedAndGivesExactlyWhatItSays()
+    {
+        var player = new Player(prepare: () =>
+        {
+            var user = NewUserData.Load();
+            (user.tutorialStep, user.larvalNum) = (TutorialSteps.LevelUp, 300);
+            user.AddGeneralBugCard(BugsEnum.TankerAnt, 5);
+            user.Save();
+        });
+        player.WaitForLoading();
+        Assert.Equal("claim", player.WaitForHand().Name);
+        player.Away(minutes: 0);
+        player.WaitForLoading();
+
+        Assert.Equal("claim", player.FollowHand().Name);
+
+        var user = NewUserData.Load();
+        Assert.Equal((11, 800), (user.GetBugCards(BugsEnum.TankerAnt), user.larvalNum));
+        Assert.Equal("bugs", player.WaitForHand().Name);
+    }
+
+    [Fact]
+    public void AProfileWithCampaignProgressIsSpareWhatIsLeftOfTheTutorial()
+    {
+        var player = new Player(prepare: () =>
+        {
+            NewUserData.Cache.tutorialStep = TutorialSteps.FirstBattle;
+            NewUserData.Cache.Save();
+            Profiles.Campaign(stagesWon: 2);
+        });
+        player.WaitForLoading();
+        player.Wait(2);
+
+        Assert.Equal(TutorialSteps.Finished, NewUserData.Load().tutorialStep);
+        Assert.Empty(player.PointedAt());
+    }
+
     private static void LoseTheArenaBattle(Player player)
     {
         player.Until(() => AntBattleManager.I.allyAnts.Count > 0);
@@ -78,7 +117,7 @@ public sealed class TutorialJourney
         Assert.Equal(
             (TutorialSteps.Finished, 2, 1),
             (user.tutorialStep, user.Level, CampaignData.Load().currentLevel));
-        Assert.True(user.GetBugLevel(Design.BugsEnum.TankerAnt) > 2);
+        Assert.True(user.GetBugLevel(BugsEnum.TankerAnt) > 2);
         player.WaitForScene(Services.GameSceneManager.MainScene);
         player.WaitForLoading();
         Assert.Empty(player.PointedAt());
