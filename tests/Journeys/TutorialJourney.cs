@@ -8,8 +8,12 @@ namespace Underleaf.Tests;
 /// <summary>A new player's first minutes, pressing nothing but what the tutorial's hand points at.</summary>
 public sealed class TutorialJourney
 {
-    /// <summary>The presses of the whole tutorial when nothing goes wrong, each a moment at which to quit.</summary>
-    public static readonly TheoryData<int> EveryPress = [.. Enumerable.Range(1, 50)];
+    /// <summary>
+    /// The presses of the whole tutorial when nothing goes wrong, each a moment at which to quit: for no time at all, or
+    /// for a day and more, long enough for a board, the idle reward and the day's offers to change.
+    /// </summary>
+    public static readonly TheoryData<int, double> EveryPress =
+        [.. Enumerable.Range(1, 50).SelectMany(press => new[] { (press, 0.0), (press, 26 * 60.0) })];
 
     [Theory]
     [InlineData(0)]
@@ -43,7 +47,7 @@ public sealed class TutorialJourney
 
     [Theory]
     [MemberData(nameof(EveryPress))]
-    public void AQuitAtAnyPressLeavesATutorialThatCanBeFinished(int quitAfter)
+    public void AQuitAtAnyPressLeavesATutorialThatCanBeFinished(int quitAfter, double minutesAway)
     {
         var player = new Player();
         player.WaitForLoading();
@@ -53,7 +57,7 @@ public sealed class TutorialJourney
         {
             if (++presses == quitAfter)
             {
-                player.Away(minutes: 0);
+                player.Away(minutesAway);
                 player.WaitForLoading();
             }
         });
