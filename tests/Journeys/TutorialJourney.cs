@@ -29,9 +29,9 @@ public sealed class TutorialJourney
         {
             Assert.True(pressed.Count < 100, $"The tutorial goes round in circles: {string.Join(", ", pressed)}");
             var target = player.WaitForHand();
-            var pointedAt = player.PointedAt().Select(hand => hand.Node).ToList();
+            Assert.Single(player.PointedAt());
             Assert.True(
-                player.Targets().All(other => pointedAt.Contains(other.Node) || other.Node.FindInParents<NameSelectUI>() is not null),
+                player.Targets().All(other => other.Node == target.Node || other.Node.FindInParents<NameSelectUI>() is not null),
                 $"Step {NewUserData.Cache.tutorialStep} points at {target.Name} and leaves more to press.\n{player.Look()}");
             player.Tap(target.Point);
             pressed.Add(target.Name);

@@ -41,11 +41,12 @@ public sealed class AntBreedUI : Stack
     }
 
     /// <summary>
-    /// Points at the kinds that the tutorial still wants. While it points, the other button rests, so that a beginner
-    /// cannot spend on it what the pointed one needs.
+    /// Points at a kind that the tutorial still wants, the rice ant first when it wants both, so that a beginner sees one
+    /// thing at a time. While it points, the other button rests.
     /// </summary>
     public void ShowTutorialHands(bool riceHand, bool weedHand)
     {
+        weedHand &= !riceHand;
         (riceAntBtn.Hand.Active, weedAntBtn.Hand.Active) = (riceHand, weedHand);
         var isPointing = riceHand || weedHand;
         (riceAntBtn.Interactable, weedAntBtn.Interactable) = (riceHand || !isPointing, weedHand || !isPointing);
