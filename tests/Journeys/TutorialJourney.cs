@@ -66,6 +66,30 @@ public sealed class TutorialJourney
         Finished(player);
     }
 
+    /// <summary>The first stage's eleven presses (the name and ten ants) are the longest that must come in one sitting.</summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(13)]
+    public void ATutorialQuitTimeAndAgainCanStillBeFinished(int pressesBetweenQuits)
+    {
+        var player = new Player();
+        player.WaitForLoading();
+        var (presses, quits) = (0, 0);
+
+        player.PlayTutorial(afterPress: _ =>
+        {
+            if (++presses % pressesBetweenQuits == 0)
+            {
+                quits++;
+                player.Away(minutes: 0);
+                player.WaitForLoading();
+            }
+        });
+
+        Assert.InRange(quits, 3, presses);
+        Finished(player);
+    }
+
     [Fact]
     public void TheFirstBugIsOfferedOnEveryStartUntilClaimedAndGivesExactlyWhatItSays()
     {
