@@ -113,7 +113,7 @@ public sealed class TutorialJourney
     }
 
     [Fact]
-    public void AProfileWithCampaignProgressIsSpareWhatIsLeftOfTheTutorial()
+    public void AProfileWithCampaignProgressIsSparedWhatIsLeftOfTheTutorial()
     {
         var player = new Player(prepare: () =>
         {
