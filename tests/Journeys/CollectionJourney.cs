@@ -1,6 +1,7 @@
 using Underleaf.Collection;
 using Underleaf.Design;
 using Underleaf.Records;
+using Underleaf.UiKit;
 using static Underleaf.Design.BugsEnum;
 
 namespace Underleaf.Tests;
@@ -50,6 +51,27 @@ public sealed class CollectionJourney
         var expected = refusal is null ? (level + 1, 0, 0) : (level, cards, larvae);
         Assert.Equal(expected, (saved.GetBugLevel(TankerAnt), saved.GetBugCards(TankerAnt), saved.larvalNum));
         Assert.True(player.Sees(refusal ?? $"HP {GameDesign.AntData.GetHP(TankerAnt, level + 1)}"));
+    }
+
+    [Theory]
+    [InlineData(19, "999/", 0.999f, true)]
+    [InlineData(20, "Max", 1f, false)]
+    public void AtTheTopLevelTheBarIsFullAndNothingAsksForAnUpgrade(int level, string shown, float least, bool marked)
+    {
+        var player = Player.InColony(Profile.Early, () =>
+        {
+            var user = NewUserData.Cache;
+            user.UpdateGeneralBugCard(TankerAnt, 999);
+            user.UpdateGeneralBugLevel(TankerAnt, level);
+            user.larvalNum = 9_999_999;
+            user.Save();
+        });
+        player.OpenCollection();
+
+        var bar = GeneralUI.I.FindAll<GeneralCard>().Single(card => card.BugName == TankerAnt).Find<Bar>()!;
+        Assert.StartsWith(shown, bar.Label.Text);
+        Assert.InRange(bar.Value, least, 1);
+        Assert.Equal(marked, bar.FindAll<Image>().Exists(image => image.ActiveInScene && image.Find<HeavingUIFx>() is not null));
     }
 
     [Fact]

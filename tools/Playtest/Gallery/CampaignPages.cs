@@ -43,6 +43,11 @@ public sealed class CampaignWinPage : IGalleryPage
         player.Tap("save-team");
         player.Wait(2);
         gallery.Add("campaign-versus", player);
+        player.Tap("settings");
+        player.Wait(0.5);
+        gallery.Add("campaign-settings", player);
+        player.Tap("settings");
+        player.Wait(0.5);
         player.Tap("fight");
         var battle = CampaignDataSO.Current;
         battle.GenerateCard!(battle.EnemyTeams[0], new BugItemModel { NameItem = BugsEnum.Mantis, Level = 7 });

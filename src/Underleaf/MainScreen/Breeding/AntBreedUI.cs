@@ -40,7 +40,17 @@ public sealed class AntBreedUI : Stack
         weedAntBtn.ShowCount(NewUserData.Cache.weedAntNum, CapPerKind);
     }
 
-    public void ShowTutorialHands(bool riceHand, bool weedHand) => (riceAntBtn.Hand.Active, weedAntBtn.Hand.Active) = (riceHand, weedHand);
+    /// <summary>
+    /// Points at a kind that the tutorial still wants, the rice ant first when it wants both, so that a beginner sees one
+    /// thing at a time. While it points, the other button rests.
+    /// </summary>
+    public void ShowTutorialHands(bool riceHand, bool weedHand)
+    {
+        weedHand &= !riceHand;
+        (riceAntBtn.Hand.Active, weedAntBtn.Hand.Active) = (riceHand, weedHand);
+        var isPointing = riceHand || weedHand;
+        (riceAntBtn.Interactable, weedAntBtn.Interactable) = (riceHand || !isPointing, weedHand || !isPointing);
+    }
 
     /// <summary>Points at the buttons that the first stage still wants pressed, and ends the stage when there are none.</summary>
     public bool CheckDoneFirstTutorial()
