@@ -24,7 +24,7 @@ public sealed class DefenceJourney
         Assert.Equal((1, false), (UnderAttackDatas.Load().DailyUnderAttackTime, UnderAttackDatas.Cache.isUnderAttack));
 
         player.LeaveBattle();
-        Assert.False(player.CanTap("under-attack"));
+        Assert.False(player.CanTap("under-attack") || player.Sees("Under attack!"));
     }
 
     [Fact]
@@ -76,7 +76,9 @@ public sealed class DefenceJourney
         var (rice, penalty) = (NewUserData.Load().riceNum, UnderAttackDatas.Load().arrPenaltyRewards[0]);
 
         player.Tap("defend-later");
-        UnderAttackController.I.BtnShowUnderAttackPopup();
+        player.ClosePopups();
+        Assert.True(player.Sees("04:5"));
+        player.TapWhenReady("under-attack");
         player.Clock.Jump(TimeSpan.FromMinutes(5));
         player.Until("Plundered!");
         player.Wait(3);
