@@ -119,13 +119,48 @@ public sealed class ArenaJourney
         Assert.Equal(1, Time.Scale);
     }
 
-    private static Player InArena(Profile profile, int winStreak)
+    [Fact]
+    public void ThunderIsFreeAfterAThousandKillsAndElseCostsOneOfTheDaysFiveAds()
+    {
+        var player = InArena(Profile.Mid, winStreak: 0, kills: 0, thunderAds: 4);
+        var enemies = AntBattleManager.I.enemyAnts;
+        player.Tap("fight");
+
+        player.Tap("thunder");
+        player.WatchAd();
+        player.Until(() => !player.CanTap("thunder"), 1);
+        var left = enemies.Count;
+        player.Wait(3);
+        Assert.True(enemies.Count < left - 20, $"{left} enemies before the strike, {enemies.Count} after.");
+        Assert.Equal(5, PurchaseData.Load().arenaBuffAdWatched);
+
+        player.TapWhenReady("thunder", seconds: 3);
+        Assert.True(player.Sees("You have already watched 5 times this day"));
+
+        // The gauge is filled before a death is counted, so it trails the count by one.
+        player.Wait(2.5);
+        NewUserData.Cache.EnemyAntsKilledNum = 999;
+        enemies.Ants[0].Dead();
+        player.Tap("thunder");
+        Assert.True(player.Sees("You have already watched 5 times this day"));
+
+        enemies.Ants[0].Dead();
+        player.Tap("thunder");
+        Assert.False(Time.Suspended);
+        Assert.InRange(NewUserData.Load().EnemyAntsKilledNum, 0, 200);
+    }
+
+    private static Player InArena(Profile profile, int winStreak, int kills = 0, int thunderAds = 0)
     {
         var player = Player.InColony(profile, () =>
         {
             NewUserData.Cache.winStreak = winStreak;
+            NewUserData.Cache.EnemyAntsKilledNum = kills;
             NewUserData.Cache.Save();
         });
+        var purchases = PurchaseData.Load();
+        purchases.arenaBuffAdWatched = thunderAds;
+        purchases.Save();
         player.EnterArena();
         return player;
     }
