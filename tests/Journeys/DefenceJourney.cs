@@ -51,6 +51,21 @@ public sealed class DefenceJourney
     }
 
     [Fact]
+    public void LeavingBeforeTheFightCostsNothingAndTheOfferRunsOn()
+    {
+        var player = Offered(Profile.Mid);
+        var before = Defend(player);
+        player.Wait(1);
+        Assert.False(player.CanTap("surrender"));
+
+        player.LeaveBattle("return");
+
+        Assert.True(player.Sees("Under attack!"));
+        var (user, attack) = (NewUserData.Load(), UnderAttackDatas.Load());
+        Assert.Equal((before.trophy, true, 0), (user.trophy, attack.isUnderAttack, attack.DailyUnderAttackTime));
+    }
+
+    [Fact]
     public void AnOfferLapsedWhileTheGameWasClosedIsPaidForOnce()
     {
         var player = Offered(Profile.Mid, workers: 0);
