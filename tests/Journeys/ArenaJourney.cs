@@ -119,6 +119,26 @@ public sealed class ArenaJourney
         Assert.Equal(1, Time.Scale);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void TheResultOffersADoubledClaimUntilTheDaysFifthAndThePlainOneComesLate(int adsWatched, bool offersAd)
+    {
+        var player = InArena(Profile.Mid, winStreak: 0);
+        var purchases = PurchaseData.Load();
+        purchases.arenaRewardAdWatched = adsWatched;
+        purchases.Save();
+        player.Tap("fight");
+        player.Tap("surrender");
+        player.TapWhenReady("confirm-surrender");
+        player.Until("Defeat");
+        player.Wait(1);
+
+        Assert.Equal((offersAd, !offersAd), (player.CanTap("double-claim"), player.CanTap("claim")));
+        player.Wait(1.2);
+        Assert.True(player.CanTap("claim"));
+    }
+
     [Fact]
     public void ThunderIsFreeAfterAThousandKillsAndElseCostsOneOfTheDaysFiveAds()
     {
