@@ -106,6 +106,50 @@ public sealed class DefenceJourney
         player.Until("Under attack!");
     }
 
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("day")]
+    public void NoAttackComesBeforeTheFifthStageOrAfterFiveDefencesADay(string gate)
+    {
+        var player = Player.InColony(Profile.Mid, () =>
+        {
+            UnderAttackDatas.Delete();
+            switch (gate)
+            {
+                case "campaign":
+                    Profiles.Campaign(stagesWon: 4);
+                    break;
+                default:
+                    new UnderAttackDatas { PlayDate = Clock.UtcNow.Date.Ticks, DailyUnderAttackTime = 5 }.Save();
+                    break;
+            }
+        });
+
+        player.Wait(3);
+
+        Assert.False(player.CanTap("under-attack") || UnderAttackDatas.Load().isUnderAttack);
+    }
+
+    [Fact]
+    public void TheFirstWaitOfADayIsThreeMinutesAndLaterOnesThreeToSix()
+    {
+        var player = Offered(Profile.Mid);
+        Assert.InRange(UnderAttackDatas.Load().infoOtherPlayer.rank, 51, 99);
+        player.Tap("defend");
+        player.TapWhenReady("fight", seconds: 15);
+        player.Tap("surrender");
+        player.TapWhenReady("confirm-surrender");
+        player.LeaveBattle("return");
+
+        var wait = UnderAttackDatas.Load().TimeDelay;
+        Assert.InRange(wait.TotalMinutes, 2.9, 6);
+        player.Clock.Jump(wait - TimeSpan.FromSeconds(5));
+        player.Wait(2);
+        Assert.False(UnderAttackDatas.Load().isUnderAttack);
+        player.Wait(5);
+        Assert.True(UnderAttackDatas.Load().isUnderAttack);
+    }
+
     /// <summary>A player whose colony has just been told of an attack, over whatever else greeted them at the start.</summary>
     private static Player Offered(Profile profile, int? workers = null)
     {
