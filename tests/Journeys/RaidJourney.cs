@@ -101,6 +101,27 @@ public sealed class RaidJourney
     }
 
     /// <summary>A player in the colony at the moment that a rare bug seizes a mine.</summary>
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 0)]
+    public void ARaidDueJustBeforeAnAttackWaitsForItUnlessTheAttackHasCome(bool isAnnounced, int secondsPutOff)
+    {
+        var player = Player.InColony(Profile.Mid, () =>
+        {
+            var raid = RareBugAttackData.Load();
+            (raid.firstTime, raid.TimeStart) = (true, Clock.Now.AddMinutes(-20));
+            raid.Save();
+            var attack = UnderAttackDatas.Load();
+            (attack.TimeStart, attack.isUnderAttack) = (Clock.Now.AddMinutes(isAnnounced ? -1 : -2.5), isAnnounced);
+            attack.Save();
+        });
+        player.ClosePopups();
+
+        Assert.Equal(secondsPutOff > 0, RareBugAttackManager.I.AttackRareBug is null);
+        player.Until(() => RareBugAttackManager.I.AttackRareBug is not null, secondsPutOff + 10);
+        Assert.InRange(Clock.Now - Player.FirstDay, TimeSpan.FromSeconds(secondsPutOff - 5), TimeSpan.FromSeconds(secondsPutOff + 15));
+    }
+
     /// <param name="workers">Of each kind; fewer fall faster.</param>
     private static Player Raided(int workers = 40)
     {
