@@ -18,6 +18,18 @@ public abstract class PopupManager<T> : Singleton<T> where T : PopupManager<T>
         return popup;
     }
 
+    /// <summary>Hides every popup that is up, at once, as when its screen gives way to another.</summary>
+    public void HideAllPopups()
+    {
+        foreach (var popup in popupDict.Values)
+        {
+            if (popup is IPopup { IsShown: true } shown)
+            {
+                shown.HidePopupImmediately();
+            }
+        }
+    }
+
     public virtual void DestroyPopup<TPopup>() where TPopup : PopupSingleton<TPopup>
     {
         if (popupDict.Remove(typeof(TPopup), out var popup))

@@ -13,11 +13,19 @@ public sealed class PopupEvents
     internal void RaiseDismissed() => Dismissed?.Invoke();
 }
 
+/// <summary>A popup of any type, as its manager sees it.</summary>
+public interface IPopup
+{
+    bool IsShown { get; }
+
+    void HidePopupImmediately();
+}
+
 /// <summary>
 /// A panel that is shown and hidden with a short animation over a dimmed screen. A popup says what it looks like in
 /// <see cref="Build"/> and fills itself in <see cref="LoadData"/>. It stays in the scene while hidden.
 /// </summary>
-public abstract class PopupSingleton<T> : Singleton<T> where T : PopupSingleton<T>
+public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSingleton<T>
 {
     public const float ANIM_TIME = 0.2f;
 

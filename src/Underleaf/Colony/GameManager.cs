@@ -104,6 +104,9 @@ public sealed class GameManager : Singleton<GameManager>
     {
         AudioManager.I.Play(SoundID.BGM_battleIntro);
         AudioManager.I.Stop(SoundID.BGM_main);
+
+        // A popup that was left open behind the one that led here would stand over the battle.
+        UIMainManager.I.HideAllPopups();
         UIManager.I.SwitchToBattle();
         placeCamera();
         setUpArmies();

@@ -87,6 +87,14 @@ public sealed partial class MainGameplayUI : Node
 
     public void SetTargetIndicator(Node target) => (targetIndicator.Target, targetIndicator.Active) = (target, true);
 
+    /// <summary>The openers of an announced attack and of a raider on a mine; each shows itself only while it has news.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AddSideButton(UnderAttackController.I.objBtnUnderAttack);
+        AddSideButton(RareBugAttackManager.I.openRareBugStatBtn);
+    }
+
     protected override void OnEnable()
     {
         battleBtn.Interactable = true;

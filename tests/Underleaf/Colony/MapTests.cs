@@ -80,6 +80,28 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void ANewPlayersColonyIsTheFirstLessonsAndComesBackSoUntilItIsDone()
+    {
+        var player = new Player();
+        player.WaitForLoading();
+        var first = AntStatSheet.Get(0);
+        (int, int, long, long, int) Colony()
+        {
+            var user = NewUserData.Load();
+            return (user.level, user.riceAntNum, user.riceNum, user.weedNum, AntManager.Instance.AntList.OfType<WorkerAnt>().Count());
+        }
+
+        Assert.Equal((1, first.firstNum, (long)first.firstResource, (long)first.firstResource, 2 * first.firstNum), Colony());
+
+        var user = NewUserData.Load();
+        (user.riceNum, user.riceAntNum) = (5, 0);
+        user.Save();
+        player.Away(minutes: 1);
+        player.WaitForLoading();
+        Assert.Equal((1, first.firstNum, (long)first.firstResource, (long)first.firstResource, 2 * first.firstNum), Colony());
+    }
+
+    [Fact]
     public void OnlyTheFirstStartStampsTheFirstPlayDate()
     {
         var player = new Player();

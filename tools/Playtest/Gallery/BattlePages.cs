@@ -81,7 +81,9 @@ public sealed class BattleDefencePage : IGalleryPage
         player.Tap("ok");
 
         player.Clock.Jump(TimeSpan.FromMinutes(3));
-        player.TapWhenReady("defend");
+        player.Until("Under attack!");
+        player.Wait(0.5);
+        player.Tap("defend");
         player.Wait(1.9);
         gallery.Add("defence-intro", player);
         player.Wait(2.5);
@@ -93,7 +95,9 @@ public sealed class BattleDefencePage : IGalleryPage
         player.LeaveBattle();
 
         player.Clock.Jump(TimeSpan.FromMinutes(6));
-        player.TapWhenReady("defend");
+        player.Until("Under attack!");
+        player.Wait(0.5);
+        player.Tap("defend");
         player.TapWhenReady("fight");
         player.Tap("surrender");
         player.Tap("confirm-surrender");
