@@ -72,6 +72,12 @@ public sealed class SmallRecordTests
         app.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.InRange(wait.TotalMinutes, 3.001, 6);
         Assert.Equal(wait - TimeSpan.FromMinutes(1), cycle.TimeDelay);
+
+        // The wait is drawn with its start and saved with it, so that every load before the attack sees the same one.
+        cycle.TimeStart = Clock.Now;
+        cycle.Save();
+        var drawn = UnderAttackDatas.Load().TimeDelay;
+        Assert.Equal(drawn, UnderAttackDatas.Load().TimeDelay);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class UnderAttackDatas : BaseData<UnderAttackDatas>
     public bool isUnderAttack;
     public string defendTimeLeft = "";
 
-    /// <summary>Minutes of the present wait; 0 until they are drawn.</summary>
+    /// <summary>Minutes of the present wait, drawn as it begins; 0 in a record that has not begun one.</summary>
     public float totalWaitTime;
 
     public int totalUnderAttackTimes;
@@ -39,8 +39,10 @@ public sealed class UnderAttackDatas : BaseData<UnderAttackDatas>
         get => PackedTime.Unpack(defendTimeLeft) ?? Clock.Now.AddYears(-2);
         set
         {
+            // Drawn here, so that it is saved with the start: a wait drawn when first read would be drawn again by every
+            // load until the next save, and the attack would keep moving away.
             defendTimeLeft = PackedTime.Pack(value);
-            totalWaitTime = 0;
+            totalWaitTime = Rng.Range(ShortestWaitMinutes, LongestWaitMinutes);
             Log.Info("Set defendTimeLeft " + defendTimeLeft);
         }
     }
