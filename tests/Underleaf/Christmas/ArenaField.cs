@@ -13,7 +13,12 @@ internal sealed class ArenaField
 
     public BugAI Rival(int index = 0) => Game.BugManager.AIBugs.OfType<BugAI>().ElementAt(index);
 
-    public void Start() => Player.Tap("start");
+    /// <summary>Starts the run with no food under the player's bug, so that only what a test does scores.</summary>
+    public void Start()
+    {
+        ClearFood(Me.Position);
+        Player.Tap("start");
+    }
 
     public static void Grow(BugBase bug, int levels)
     {
@@ -39,17 +44,24 @@ internal sealed class ArenaField
         bug.Position = spot;
         foreach (var other in Game.BugManager.AIBugs)
         {
-            if (other != bug && Vector2.Distance(other.Position, spot) < 30)
+            // Far enough that none can walk back into the contact during a test and start its count again.
+            if (other != bug && Vector2.Distance(other.Position, spot) < 150)
             {
-                other.Position = -spot;
+                other.Position = spot + new Vector2(10_000, 0);
             }
         }
 
+        ClearFood(spot);
+    }
+
+    /// <summary>Moves the food off the field rather than hiding it, since a hidden food comes back at a random spot.</summary>
+    private void ClearFood(Vector2 spot)
+    {
         foreach (var food in Game.FoodManager.currentItems)
         {
             if (Vector2.Distance(food.Position, spot) < 15)
             {
-                food.Active = false;
+                food.Position += new Vector2(10_000, 0);
             }
         }
     }
