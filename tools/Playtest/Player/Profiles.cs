@@ -88,6 +88,11 @@ public static class Profiles
 
     private static void Colony(int nestLevel, int workers, int mineLevel, long food, long gems, long trophies)
     {
+        // The opponents are drawn first: drawing them later would give the player the trophies of their old rank.
+        for (var drawing = InfoPlayerDatas.Cache.Init(); drawing.MoveNext();)
+        {
+        }
+
         var user = NewUserData.Load();
         (user.name, user.version, user.tutorialStep, user.isClaimTutorialReward) = ("Queen Maple", App.Version, 8, true);
         (user.level, user.riceAntNum, user.weedAntNum) = (nestLevel, workers, workers);
