@@ -14,11 +14,26 @@ public sealed partial class Player
     /// <summary>Taps the control that shows a text.</summary>
     public void TapText(string text) => Tap(Require(Showing(text), $"\"{text}\""));
 
-    /// <summary>Waits until a control can be tapped, and taps it.</summary>
+    /// <summary>Waits until a control can be tapped and stands still, and taps it.</summary>
     public void TapWhenReady(string name, double seconds = 10)
     {
-        Until(() => CanTap(name), seconds, name);
+        Until(() => IsSteady(name), seconds, name);
         Tap(name);
+    }
+
+    /// <summary>
+    /// Whether a control can be tapped at a point that is still on it a frame later. One that is still growing or sliding
+    /// in would move away from under the pointer before it lifts, and the tap would be lost without a word.
+    /// </summary>
+    private bool IsSteady(string name)
+    {
+        if (Named(name) is not { Node: Control control } target)
+        {
+            return CanTap(name);
+        }
+
+        Frame();
+        return CanTap(name) && Canvas.WidgetAt(target.Point)?.FindInParents<Control>() == control;
     }
 
     /// <summary>Taps a canvas point, then waits a moment, or for <paramref name="settle"/> seconds.</summary>
