@@ -64,7 +64,7 @@ public sealed class ArenaJourney
         player.Tap("fight");
         player.Until("Second chance", 120);
 
-        player.Tap("revive");
+        player.TapWhenReady("revive");
         player.WatchAd();
 
         var allies = AntBattleManager.I.allyAnts.Ants;

@@ -115,6 +115,9 @@ public sealed class DesignDataTests
         AssertKeys<InvasionRateSheet>(0, Math.Max(1, InvasionRateSheet.Rows.Length - 1));
         AssertKeys<StarterPackSheet>(1, 3);
         AssertKeys<BundleSheet>(0, 2);
+        AssertKeys<GemPackSheet>(0, 5);
+        AssertKeys<DailyRewardsData>(1, 7);
+        AssertKeys<LuckyWheelData>(0, 5);
         AssertKeys<InfoPlayerSheet>(0, Math.Max(99, InfoPlayerSheet.Rows.Length - 1));
     }
 

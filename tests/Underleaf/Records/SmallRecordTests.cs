@@ -28,6 +28,11 @@ public sealed class SmallRecordTests
         Assert.Equal((left, left, isNewDay), (raid.DailyAttackTime, profile.DailyUnderAttackTime, badgeRefreshed));
     }
 
+    [Fact]
+    public void EveryBuildOfAVersionHasTheSameName() =>
+        // A commit hash in it would count each build as an update, and every update resets records.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", App.Version);
+
     [Theory, InlineData(null, true), InlineData("0.9", true), InlineData("1.10", false), InlineData("this", false)]
     public void AnUpdateResetsTheGachaRaidAndAttackRecords(string? storedVersion, bool resets)
     {

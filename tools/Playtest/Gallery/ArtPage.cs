@@ -37,15 +37,18 @@ public sealed class ArtPage : IGalleryPage
                 Kit.Button("Recruit", Nothing).Showing(Kit.Price(Icon.Gem).Of(270)),
                 Kit.Row(Kit.Prize(Icon.Rice).Of(12_400), Kit.Inset(Kit.Amount(Icon.Larva).Of(46), Kit.Link("No thanks", Nothing)))),
             Kit.Row(Kit.Counter(Icon.Weed).Of(8150), Kit.Counter(Icon.Trophy).Of(1820), bar, Kit.Bubble(Kit.PaperText("4/10"))),
+            new Widget(Kit.Background("ui/toast"), Kit.Text("Not enough weed!", 44).Tinted(Palette.Paper)).Padded(60, 30),
             Kit.Row(
                 Kit.Opener("icons/gift", "Daily", Nothing).With(Kit.Badge()), Kit.IconButton("icons/gear", Nothing).With(new TutorialHand()),
                 Kit.Field(360), Kit.Dropdown(["Tanker Ant"], 340), new BugTile(BugsEnum.Mantis)),
             Kit.Row([.. new[] { BugsEnum.TankerAnt, BugsEnum.SpikeBeetle, BugsEnum.Spider, BugsEnum.GoldenAtlas, BugsEnum.Dryocampa }
                 .Select(bug => new BugCard(bug, 250))]).Spaced(4),
-            new Grid(14, [.. Picture.AllNames.Where(name => name.StartsWith("icons/")).Select(name => Kit.Image(name, 84))]) { Gap = 8 })
+            new Grid(14, [.. Picture.AllNames.Where(IsIconOrFlag).Select(name => Kit.Image(name, 84))]) { Gap = 8 })
             .Padded(0, 100, 0, 0);
 
         static void Nothing() { }
+
+        static bool IsIconOrFlag(string name) => name.StartsWith("icons/") || name.StartsWith("flags/");
     }
 
     private static Widget Roster()

@@ -8,11 +8,14 @@ public sealed partial class Player
     /// <summary>The canvas point that lies <paramref name="x"/> from the left and <paramref name="y"/> from the top.</summary>
     public static Vector2 FromTopLeft(float x, float y) => Screen.FromWindow(new(x, y), Screen.Size);
 
-    /// <summary>Taps a control or collider by name. It fails on one that is hidden, covered or disabled.</summary>
-    public void Tap(string name) => Tap(Require(Named(name), name));
+    /// <summary>
+    /// Taps a control or collider by name. It fails on one that is hidden, covered or disabled, and on a control that moves
+    /// away from under the pointer before it lifts.
+    /// </summary>
+    public void Tap(string name) => Tap(Named(name), name);
 
     /// <summary>Taps the control that shows a text.</summary>
-    public void TapText(string text) => Tap(Require(Showing(text), $"\"{text}\""));
+    public void TapText(string text) => Tap(Showing(text), $"\"{text}\"");
 
     /// <summary>Taps a control twice within one frame: as fast as a press can be repeated.</summary>
     public void DoubleTap(string name)
@@ -27,11 +30,26 @@ public sealed partial class Player
         Frame();
     }
 
-    /// <summary>Waits until a control can be tapped, and taps it.</summary>
+    /// <summary>Waits until a control can be tapped and stands still, and taps it.</summary>
     public void TapWhenReady(string name, double seconds = 10)
     {
-        Until(() => CanTap(name), seconds, name);
+        Until(() => IsSteady(name), seconds, name);
         Tap(name);
+    }
+
+    /// <summary>
+    /// Whether a control can be tapped at a point that is still on it a frame later. One that is still growing or sliding
+    /// in would move away from under the pointer before it lifts, and the tap would be lost without a word.
+    /// </summary>
+    private bool IsSteady(string name)
+    {
+        if (Named(name) is not { Node: Control control } target)
+        {
+            return CanTap(name);
+        }
+
+        Frame();
+        return CanTap(name) && Canvas.WidgetAt(target.Point)?.FindInParents<Control>() == control;
     }
 
     /// <summary>Taps a canvas point, then waits a moment, or for <paramref name="settle"/> seconds.</summary>
@@ -125,6 +143,23 @@ public sealed partial class Player
         App.Input.KeyDown(key);
         App.Input.KeyUp(key);
         Frame();
+    }
+
+    /// <summary>Taps a target, and fails when it moves away from under the pointer before the pointer lifts.</summary>
+    private void Tap(Target? target, string what)
+    {
+        var point = Require(target, what);
+        App.Input.PointerDown(point);
+        Frame();
+        var isLost = target!.Node is Control control && Canvas.WidgetAt(point)?.FindInParents<Control>() != control;
+        App.Input.PointerUp(point);
+        Frame();
+        if (isLost)
+        {
+            throw new PlayException($"{what} moved away from under the pointer, and the tap was lost.\n{Look()}");
+        }
+
+        Wait(Settle);
     }
 
     private Vector2 Require(Target? target, string what) => target?.Point ?? throw new PlayException($"Cannot tap {what}.\n{Look()}");

@@ -17,7 +17,7 @@ public class SoundTests(ITestOutputHelper output)
         var samples = Array.ConvertAll(sound.clip.Samples.ToArray(), sample => (double)sample * sound.volume / short.MaxValue);
         var peak = Decibels(samples.Max(Math.Abs));
         var moments = samples.Chunk(Moment).Select(Level).ToArray();
-        output.WriteLine($"{id}: peak {peak:F1} dB, mean {Level(samples):F1} dB, loudest moment {moments.Max():F1} dB");
+        output.WriteLine($"{id}: {sound.clip.Duration:F1} s, peak {peak:F1} dB, mean {Level(samples):F1} dB, loudest moment {moments.Max():F1} dB");
 
         Assert.InRange(peak, -15, -3);
         Assert.InRange(moments.Max(), -28, -13);
