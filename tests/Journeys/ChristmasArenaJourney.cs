@@ -128,6 +128,37 @@ public sealed class ChristmasArenaJourney
         Assert.True(player.CanTap("start"));
     }
 
+    [Fact]
+    public void TheBannerCoversNoControlOfTheArenaNorThePlaceWhereTheJoystickTakesAPress()
+    {
+        var player = Player.InArena();
+        player.Until(() => Screen.SafeArea != Screen.Rect, 5, "the banner");
+        AssertClearOfTheBanner();
+
+        player.Tap("start");
+        player.Steer(Player.TowardFood, 2);
+        Assert.True(Game.UIManager.variableJoystick.IsUsable);
+        AssertClearOfTheBanner();
+
+        player.Tap("surrender");
+        AssertClearOfTheBanner();
+        player.Tap("resume");
+
+        player.Until("Candy won", 95);
+        player.Until(() => player.CanTap("home"), 10, "the buttons");
+        AssertClearOfTheBanner();
+
+        void AssertClearOfTheBanner()
+        {
+            var controls = Game.UIManager.FindAll<Control>().Concat(Game.finishController.FindAll<Control>())
+                .Where(control => control.IsUsable && control.IsVisible)
+                .ToList();
+            Assert.NotEmpty(controls);
+            Assert.All(controls, control => Assert.True(
+                control.CanvasRect.Min.Y >= Screen.SafeArea.Min.Y, $"{control.Name} reaches down to {control.CanvasRect.Min.Y}"));
+        }
+    }
+
     private static Amount CandyCounter => ChristmasPopup.I.FindAll<Amount>().Single(amount => amount.Name == "candy");
 
     private static void Spend(int turnsLeft)
