@@ -30,7 +30,7 @@ public sealed class ChristmasArenaJourney
         player.Until("Time's up!");
         player.Until(() => player.CanTap("home"), 10, "the buttons");
         var candy = Math.Min(level, 8) + 11 - top;
-        Assert.True(player.Sees($"{candy}"));
+        Assert.Contains($"{candy}", player.Texts());
         Assert.Equal((candy, 1, 4), Event);
 
         player.Tap("home");
