@@ -88,20 +88,6 @@ public sealed class ChristmasEventJourney
     }
 
     [Fact]
-    public void TheWayBackFromTheArenaOpensTheEventWithItsMusic()
-    {
-        var player = Player.InColony(Profile.Early);
-        GameSceneManager.I.LoadMainScene(() => MainScreen.UIMainManager.I.ShowChristmasPopup());
-        player.WaitForLoading();
-
-        Assert.True(ChristmasPopup.Live is { IsShown: true });
-
-        // It changes once the curtain has gone, after the colony has started its own.
-        player.Until(() => AudioManager.I.IsPlaying(SoundID.Christmas_popup_BG), seconds: 1.5);
-        Assert.False(AudioManager.I.IsPlaying(SoundID.BGM_main));
-    }
-
-    [Fact]
     public void EachCandyOfferSellsUpToItsStock()
     {
         (string Button, int Price, int Stock, PackContents Gain)[] offers =

@@ -15,6 +15,23 @@ public sealed class ArenaResultTests
     public void ARunPaysItsShownLevelUpToEightAndTenForTheFirstPlaceDownToOneForTheTenth(int level, int top, int candy) =>
         Assert.Equal(candy, ChristmasReward.LevelCandy(level) + ChristmasReward.PlaceBonus(top));
 
+    // Once counted in, each row still says what it gave, and the total is their sum.
+    [Theory]
+    [InlineData(true, 742, 12, 1, "Level 12", "+8", "+10", "18")]
+    [InlineData(true, 55, 3, 11, "Level 3", "+3", "+0", "3")]
+    [InlineData(false, 120, 0, 3, "Eaten", "+0", "+8", "8")]
+    public void AfterTheCountTheResultShowsWhatTheLevelAndThePlaceEachGave(
+        bool isWin, int score, int level, int top, string levelRow, string levelCandy, string placeCandy, string total)
+    {
+        var field = new ArenaField();
+        field.Game.finishController.Show(isWin, score, level, top);
+        field.Player.Until(() => field.Player.CanTap("home"), 10, "the buttons");
+
+        var rows = field.Game.finishController.FindAll<Label>().Where(label => label.IsVisible).Select(label => label.Text).ToList();
+        var from = rows.IndexOf("Score");
+        Assert.Equal(["Score", $"{score}", levelRow, levelCandy, $"Place {top}", placeCandy, "Candy won", total], rows[from..(from + 8)]);
+    }
+
     [Fact]
     public void WhenTheClockRunsOutWhileThePlayersBugIsDyingTheRunIsOneLoss()
     {

@@ -18,6 +18,8 @@ public sealed class ChristmasArenaPage : IGalleryPage
         }
 
         gallery.Add("christmas-arena-level-8", player);
+        player.Steer(() => Vector2.UnitY, 10);
+        gallery.Add("christmas-arena-edge", player);
         player.Tap("surrender");
         gallery.Add("christmas-arena-pause", player);
         player.Tap("resume");

@@ -1,5 +1,4 @@
 using Underleaf.BugIO;
-using Underleaf.Christmas;
 using Underleaf.Services;
 
 namespace Underleaf.Playtest;
@@ -9,13 +8,23 @@ public sealed partial class Player
     /// <summary>Seconds at a time for which the steering bot keeps to one direction.</summary>
     private const double SteerGlance = 0.1;
 
-    /// <summary>A player in the Christmas arena, before the start, who came there by a free turn.</summary>
+    /// <summary>
+    /// A player in the Christmas arena, before the start, who came there from the colony's event opener and the event's
+    /// Play, on a free turn.
+    /// </summary>
     public static Player InArena(Profile profile = Profile.Mid, Action? prepare = null, int seed = 1)
     {
         var player = InColony(profile, prepare, seed);
-        ChristmasTurns.Play();
-        player.WaitForScene(GameSceneManager.EventScene);
+        player.Tap("christmas");
+        player.PlayChristmas();
         return player;
+    }
+
+    /// <summary>Presses the event's Play, or the result's Try Again, on a free turn, and waits for the arena.</summary>
+    public void PlayChristmas(string button = "play")
+    {
+        TapWhenReady(button);
+        WaitForScene(GameSceneManager.EventScene);
     }
 
     /// <summary>Where the arena's joystick rests, on the canvas.</summary>

@@ -76,7 +76,9 @@ public static class ArenaDesign
     public const float ContactRadius = 4.5f;
 
     public const float MinionLength = 2.6f;
-    public const float FoodWidth = 4.6f;
+    /// <summary>As drawn: larger than the contact area, so that a sweet reads from afar.</summary>
+    public const float FoodWidth = 6.2f;
+    public const float FoodGlowWidth = 9;
     public const float FoodContactRadius = 1.6f;
 
     /// <summary>Seconds of the clock: the run ends a second after it shows 0, 90 s after the start.</summary>

@@ -7,6 +7,8 @@ public sealed class Food : Node
 
     public Food()
     {
+        // A warm glow, which nothing else on the snow has, tells a sweet from the scenery at a glance.
+        Add(new Sprite("christmas/food-glow") { Order = IconOrder - 1 }).Width = ArenaDesign.FoodGlowWidth;
         Icon = Add(new Sprite { Order = IconOrder });
         Add(new CircleCollider(ArenaDesign.FoodContactRadius) { Tag = BugBase.FoodTag });
     }

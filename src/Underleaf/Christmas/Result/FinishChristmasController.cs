@@ -1,3 +1,4 @@
+using System.Globalization;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
@@ -12,6 +13,7 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
     private const float SecondCount = 1.5f;
     private const float BeforeCounting = 2;
     private const float BetweenCounts = 2.5f;
+    private const float ShareSwell = 0.25f;
 
     private int candyNum;
 
@@ -28,9 +30,11 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
 
         var bonus = ChristmasReward.PlaceBonus(top);
         candyNum = ChristmasReward.LevelCandy(level);
-        scoreText.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+        levelCaption.Text = isWin ? $"Level {level}" : "Eaten";
+        levelText.Text = Share(candyNum);
         bonusCaption.Text = $"Place {top}";
-        bonusText.Text = bonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        bonusText.Text = Share(bonus);
         rewardText.Text = "0";
 
         var record = WeeklyEventData.Load();
@@ -38,7 +42,7 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
         record.weeklyEventCandy += candyNum + bonus;
         record.Save();
         FirebaseManager.LogWeeklyEvent(isWin);
-        StartRoutine(CountUp(score, bonus));
+        StartRoutine(CountUp(bonus));
     }
 
     /// <summary>The offer to remove all ads, unless taken; and the try again button as the day's turns stand.</summary>
@@ -68,15 +72,22 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
         CheckNoAd();
     }
 
-    private IEnumerator<Wait> CountUp(int score, int bonus)
+    private static string Share(int candy) => "+" + candy.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Counts the level's candy into the total and then the place's, each row swelling as its share goes in.</summary>
+    private IEnumerator<Wait> CountUp(int bonus)
     {
         yield return Wait.Seconds(BeforeCounting);
-        this.AnimateNumber(scoreText, score, 0, FirstCount);
+        levelShare.Scaled(1).PunchScale(ShareSwell, FirstCount / 2, vibrato: 2);
         this.AnimateNumber(rewardText, 0, candyNum, FirstCount);
         yield return Wait.Seconds(BetweenCounts);
-        this.AnimateNumber(bonusText, bonus, 0, SecondCount);
-        this.AnimateNumber(rewardText, candyNum, candyNum + bonus, SecondCount);
+        bonusShare.Scaled(1).PunchScale(ShareSwell, SecondCount / 2, vibrato: 2);
+        var counting = this.AnimateNumber(rewardText, candyNum, candyNum + bonus, SecondCount);
         yield return Wait.Seconds(SecondCount);
+
+        // The count may be a frame from its end; the buttons come with the whole sum.
+        counting.Dispose();
+        rewardText.Text = (candyNum + bonus).ToString(CultureInfo.InvariantCulture);
         buttons.Active = true;
     }
 }
