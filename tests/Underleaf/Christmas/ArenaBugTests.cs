@@ -97,6 +97,7 @@ public sealed class ArenaBugTests
         me.EliminateMinion();
         var food = field.Game.FoodManager.currentItems.First(item => item.ActiveInScene);
         field.Isolate(me, food.Position + new Vector2(0, 20));
+        field.ClearFood(food.Position, keep: food);
         for (var touch = 0; touch < 2; touch++)
         {
             field.Touch(me, food, 0.1);

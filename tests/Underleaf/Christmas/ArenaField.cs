@@ -55,11 +55,11 @@ internal sealed class ArenaField
     }
 
     /// <summary>Moves the food off the field rather than hiding it, since a hidden food comes back at a random spot.</summary>
-    private void ClearFood(Vector2 spot)
+    public void ClearFood(Vector2 spot, Food? keep = null)
     {
         foreach (var food in Game.FoodManager.currentItems)
         {
-            if (Vector2.Distance(food.Position, spot) < 15)
+            if (food != keep && Vector2.Distance(food.Position, spot) < 15)
             {
                 food.Position += new Vector2(10_000, 0);
             }

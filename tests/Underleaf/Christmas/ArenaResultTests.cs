@@ -15,13 +15,12 @@ public sealed class ArenaResultTests
     public void ARunPaysItsShownLevelUpToEightAndTenForTheFirstPlaceDownToOneForTheTenth(int level, int top, int candy) =>
         Assert.Equal(candy, ChristmasReward.LevelCandy(level) + ChristmasReward.PlaceBonus(top));
 
-    // Once counted in, each row still says what it gave, and the total is their sum.
+    // The score and the place's bonus are counted into the candy won, and the buttons come with the whole sum.
     [Theory]
-    [InlineData(true, 742, 12, 1, "Level 12", "+8", "+10", "18")]
-    [InlineData(true, 55, 3, 11, "Level 3", "+3", "+0", "3")]
-    [InlineData(false, 120, 0, 3, "Eaten", "+0", "+8", "8")]
-    public void AfterTheCountTheResultShowsWhatTheLevelAndThePlaceEachGave(
-        bool isWin, int score, int level, int top, string levelRow, string levelCandy, string placeCandy, string total)
+    [InlineData(true, 742, 12, 1, "18")]
+    [InlineData(true, 55, 3, 11, "3")]
+    [InlineData(false, 120, 0, 3, "8")]
+    public void TheCountEndsOnTheWholeSum(bool isWin, int score, int level, int top, string total)
     {
         var field = new ArenaField();
         field.Game.finishController.Show(isWin, score, level, top);
@@ -29,7 +28,7 @@ public sealed class ArenaResultTests
 
         var rows = field.Game.finishController.FindAll<Label>().Where(label => label.IsVisible).Select(label => label.Text).ToList();
         var from = rows.IndexOf("Score");
-        Assert.Equal(["Score", $"{score}", levelRow, levelCandy, $"Place {top}", placeCandy, "Candy won", total], rows[from..(from + 8)]);
+        Assert.Equal(["Score", "0", $"Place {top}", "0", "Candy won", total], rows[from..(from + 6)]);
     }
 
     [Fact]
@@ -39,8 +38,10 @@ public sealed class ArenaResultTests
         var started = Time.Game;
         field.Start();
         var killer = field.Rival();
-        ArenaField.Grow(killer, 2);
         field.Player.Wait(86.8 - (Time.Game - started));
+
+        // Bigger than the player has grown meanwhile on the food that fell on it.
+        ArenaField.Grow(killer, Math.Max(0, field.Me.Level + 2 - killer.Level));
         field.Isolate(killer, new(0, 150));
         field.Touch(field.Me, killer, 2.2);
         Assert.True(field.Me.isDead);

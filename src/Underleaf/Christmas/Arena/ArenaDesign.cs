@@ -19,11 +19,11 @@ public sealed record ItemData(Picture icon, int exp);
 public static class ItemFoodSO
 {
     public static EnumResource<FoodType, ItemData> foodType { get; } = new(
-        new ItemData("christmas/food-1", 4),
-        new ItemData("christmas/food-2", 6),
-        new ItemData("christmas/food-3", 8),
-        new ItemData("christmas/food-4", 10),
-        new ItemData("christmas/food-5", 12));
+        new ItemData("christmas/food-1", 2),
+        new ItemData("christmas/food-2", 3),
+        new ItemData("christmas/food-3", 4),
+        new ItemData("christmas/food-4", 5),
+        new ItemData("christmas/food-5", 6));
 }
 
 /// <summary>How a bug looks at one level.</summary>
@@ -58,7 +58,7 @@ public static class ArenaDesign
     public const float BugSpawnSpacing = 30;
     public const float FoodRadius = 225;
     public const float FoodSpacing = 4;
-    public const int FoodCount = 320;
+    public const int FoodCount = 600;
     public const int AIBugCount = 15;
 
     /// <summary>Half the height of the view: wide enough to see the food ahead and the rivals coming.</summary>

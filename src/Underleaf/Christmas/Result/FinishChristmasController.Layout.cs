@@ -6,13 +6,9 @@ public sealed partial class FinishChristmasController
 {
     private Ribbon title = null!;
     private Label scoreText = null!;
-    private Label levelCaption = null!;
-    private Label levelText = null!;
     private Label bonusCaption = null!;
     private Label bonusText = null!;
     private Label rewardText = null!;
-    private Widget levelShare = null!;
-    private Widget bonusShare = null!;
     private TextButton tryAgainBtn = null!;
     private Image adIcon = null!;
     private Widget buttons = null!;
@@ -27,9 +23,7 @@ public sealed partial class FinishChristmasController
             Kit.Stage(260, Kit.Image("icons/candies", 230)),
             Kit.Inset(
                 Line(Kit.PaperText("Score", 46), scoreText = Kit.PaperText("", 52)),
-                // What each row adds to the candy stays in sight after it has been counted in.
-                Line(levelCaption = Kit.PaperText("", 46), levelShare = Share(levelText = Kit.PaperText("", 52))),
-                Line(bonusCaption = Kit.PaperText("", 46), bonusShare = Share(bonusText = Kit.PaperText("", 52))),
+                Line(bonusCaption = Kit.PaperText("", 46), Kit.Row(Kit.Image(Icon.Candy, 56), bonusText = Kit.PaperText("", 52)).Spaced(8)),
                 Line(Kit.PaperText("Candy won", 46), Kit.Row(Kit.Image(Icon.Candy, 72), rewardText = Kit.Text("", 64)).Spaced(8)))
                 .Sized(Kit.PopupContentWidth, null),
             // The buttons come after the counting; their place is kept so that nothing jumps.
@@ -42,6 +36,4 @@ public sealed partial class FinishChristmasController
     }
 
     private static Stack Line(Widget caption, Widget value) => Kit.Row(caption, Kit.Spacer(), value).Stretched();
-
-    private static Stack Share(Label amount) => Kit.Row(Kit.Image(Icon.Candy, 56), amount).Spaced(8);
 }

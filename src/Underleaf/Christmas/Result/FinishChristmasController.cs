@@ -13,7 +13,6 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
     private const float SecondCount = 1.5f;
     private const float BeforeCounting = 2;
     private const float BetweenCounts = 2.5f;
-    private const float ShareSwell = 0.25f;
 
     private int candyNum;
 
@@ -31,10 +30,8 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
         var bonus = ChristmasReward.PlaceBonus(top);
         candyNum = ChristmasReward.LevelCandy(level);
         scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
-        levelCaption.Text = isWin ? $"Level {level}" : "Eaten";
-        levelText.Text = Share(candyNum);
         bonusCaption.Text = $"Place {top}";
-        bonusText.Text = Share(bonus);
+        bonusText.Text = bonus.ToString(CultureInfo.InvariantCulture);
         rewardText.Text = "0";
 
         var record = WeeklyEventData.Load();
@@ -42,7 +39,7 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
         record.weeklyEventCandy += candyNum + bonus;
         record.Save();
         FirebaseManager.LogWeeklyEvent(isWin);
-        StartRoutine(CountUp(bonus));
+        StartRoutine(CountUp(score, bonus));
     }
 
     /// <summary>The offer to remove all ads, unless taken; and the try again button as the day's turns stand.</summary>
@@ -72,22 +69,20 @@ public sealed partial class FinishChristmasController : PopupSingleton<FinishChr
         CheckNoAd();
     }
 
-    private static string Share(int candy) => "+" + candy.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Counts the level's candy into the total and then the place's, each row swelling as its share goes in.</summary>
-    private IEnumerator<Wait> CountUp(int bonus)
+    /// <summary>Turns the score into the level's candy, and then the place's bonus into the rest.</summary>
+    private IEnumerator<Wait> CountUp(int score, int bonus)
     {
         yield return Wait.Seconds(BeforeCounting);
-        levelShare.Scaled(1).PunchScale(ShareSwell, FirstCount / 2, vibrato: 2);
+        this.AnimateNumber(scoreText, score, 0, FirstCount);
         this.AnimateNumber(rewardText, 0, candyNum, FirstCount);
         yield return Wait.Seconds(BetweenCounts);
-        bonusShare.Scaled(1).PunchScale(ShareSwell, SecondCount / 2, vibrato: 2);
+        this.AnimateNumber(bonusText, bonus, 0, SecondCount);
         var counting = this.AnimateNumber(rewardText, candyNum, candyNum + bonus, SecondCount);
         yield return Wait.Seconds(SecondCount);
 
         // The count may be a frame from its end; the buttons come with the whole sum.
         counting.Dispose();
-        rewardText.Text = (candyNum + bonus).ToString(CultureInfo.InvariantCulture);
+        (bonusText.Text, rewardText.Text) = ("0", (candyNum + bonus).ToString(CultureInfo.InvariantCulture));
         buttons.Active = true;
     }
 }
