@@ -126,11 +126,12 @@ public sealed class RewardsJourney
     public void ASpinThatEndsAfterMidnightBelongsToTheDayItBegan()
     {
         var player = Player.InColony(Profile.Early, () => Prepare(daily: "1,1", Player.FirstDay));
-        player.Clock.Jump(Player.FirstDay.Date.AddDays(1).AddSeconds(-8) - Clock.UtcNow);
+        var midnight = Player.FirstDay.Date.AddDays(1);
+        player.Clock.Jump(midnight.AddMinutes(-1) - Clock.UtcNow);
         player.Wait(1.5);
         player.ClosePopups();
         player.Tap("wheel");
-        Assert.Equal(Player.FirstDay.Date, Clock.UtcNow.Date);
+        player.Clock.Jump(midnight.AddSeconds(-2) - Clock.UtcNow);
 
         var gain = Collect(player, () => player.Tap("spin"));
         Assert.True(Clock.UtcNow.Date > Player.FirstDay.Date);
