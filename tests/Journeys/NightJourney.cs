@@ -90,6 +90,17 @@ public sealed class NightJourney
         Assert.Equal((false, false), (AdBreak.I.IsNight, HideButtonsManager.I.IsHideButton));
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheRemoteFirstStageOfInterstitialsIsAlsoThatOfNights(int stage, bool falls)
+    {
+        var player = Start(stage, remote: """{"ads_inter_level_start": 5}""");
+        SkipTo(player, secondsOfDay: 200);
+
+        Assert.Equal(falls, AdBreak.I.IsNight);
+    }
+
     [Fact]
     public void SenselessDurationsStillLeaveTimeToPlay()
     {
