@@ -57,6 +57,21 @@ public sealed class DataServerTests : IDisposable
         Assert.Empty(app.App.Scenes.FindAll<Label>());
     }
 
+    [Fact]
+    public void WithoutRecordTypesThereIsNeitherServerNorLabel()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var freePort = (ushort)((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+
+        app.Add(new BaseDataStreamServer([], freePort));
+        app.Wait(0.1);
+
+        Assert.Empty(app.App.Scenes.FindAll<Label>());
+        Assert.Throws<SocketException>(() => new TcpClient("127.0.0.1", freePort).Dispose());
+    }
+
     public void Dispose()
     {
         app.App.Quit();

@@ -41,6 +41,26 @@ public sealed class DevConsoleJourney
         Assert.Equal((yesterday, yesterday), (NewUserData.Load().LastTimeSpin.Date, NewUserData.Cache.LastTimeClaimDaily.Date));
     }
 
+    [Fact]
+    public void TheDayCommandsTurnOnlyTheirOwnClocksBack()
+    {
+        var user = NewUserData.Load();
+        (user.LastTimeClaimDaily, user.LastTimeSpin) = (Clock.UtcNow, Clock.UtcNow);
+        user.Save();
+        player.Tap("arena");
+        player.ClosePopups();
+        var ranking = player.Record("InfoPlayerDatas");
+
+        player.Console("nextDaily");
+        var today = Clock.UtcNow.Date;
+        Assert.Equal((today.AddDays(-1), today), (NewUserData.Load().LastTimeClaimDaily.Date, NewUserData.Cache.LastTimeSpin.Date));
+
+        // A day of the opponents' battles moves the ranking, and the arena popup is built again to show it.
+        player.Console("ResetDay");
+        Assert.NotEqual(ranking, player.Record("InfoPlayerDatas"));
+        Assert.Null(Battles.ArenaPopup.Live);
+    }
+
     [Theory]
     [InlineData("Invasion", false)]
     [InlineData("SkipTime", true)]

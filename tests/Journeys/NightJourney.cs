@@ -3,6 +3,7 @@ using Underleaf.Colony;
 using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Services;
+using Underleaf.Shopping;
 
 namespace Underleaf.Tests;
 
@@ -53,6 +54,29 @@ public sealed class NightJourney
         Assert.True(AdBreak.I.IsNight);
     }
 
+    [Theory]
+    [InlineData("gem-pack", "no-thanks")]
+    [InlineData("resource-pack", "no-thanks")]
+    [InlineData("wheel", "collect-reward")]
+    public void AnOfferOrAGiftLeftOpenHoldsTheNightBack(string opener, string wayOut)
+    {
+        var player = Start(stage: 4, gemOffer: opener == "gem-pack");
+        player.Tap(opener);
+        if (opener == "wheel")
+        {
+            // Closing the wheel as it turns pays at once, and the gift stays up after the wheel has gone.
+            player.Tap("spin");
+            player.Tap("close");
+        }
+
+        SkipTo(player, secondsOfDay: 200);
+        Assert.False(AdBreak.I.IsNight);
+
+        player.TapWhenReady(wayOut);
+        player.Wait(0.5);
+        Assert.True(AdBreak.I.IsNight);
+    }
+
     [Fact]
     public void ABattleThatCutsTheNightShortLeavesNothingOfIt()
     {
@@ -64,6 +88,17 @@ public sealed class NightJourney
         player.Wait(0.5);
 
         Assert.Equal((false, false), (AdBreak.I.IsNight, HideButtonsManager.I.IsHideButton));
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheRemoteFirstStageOfInterstitialsIsAlsoThatOfNights(int stage, bool falls)
+    {
+        var player = Start(stage, remote: """{"ads_inter_level_start": 5}""");
+        SkipTo(player, secondsOfDay: 200);
+
+        Assert.Equal(falls, AdBreak.I.IsNight);
     }
 
     [Fact]
@@ -78,14 +113,19 @@ public sealed class NightJourney
         Assert.Equal((false, 1), (AdBreak.I.IsNight, NewUserData.Cache.adBreakCount));
     }
 
-    private static Player Start(int stage, bool noAds = false, string remote = "{}") => Player.InColony(Profile.Early, () =>
-    {
-        App.Current.Files.Write(RemoteConfig.FileName, Encoding.UTF8.GetBytes(remote));
-        Profiles.Campaign(stage);
-        var user = NewUserData.Load();
-        user.isRemoveAds = noAds;
-        user.Save();
-    });
+    /// <param name="gemOffer">
+    /// Whether the gem offer is on. It shows itself two minutes into a run, and the night would wait for it to be closed.
+    /// </param>
+    private static Player Start(int stage, bool noAds = false, string remote = "{}", bool gemOffer = false) =>
+        Player.InColony(Profile.Early, () =>
+        {
+            App.Current.Files.Write(RemoteConfig.FileName, Encoding.UTF8.GetBytes(remote));
+            Profiles.Campaign(stage);
+            var user = NewUserData.Load();
+            user.isRemoveAds = noAds;
+            user.Save();
+            new PurchaseData { PlayDate = Stored.Today, gemPackAdWatched = gemOffer ? 0 : AdPack.DailyLimit }.Save();
+        });
 
     /// <summary>Most of the day passes in one long frame.</summary>
     private static void SkipTo(Player player, double secondsOfDay)

@@ -122,6 +122,27 @@ public sealed class RewardsJourney
         Assert.True(player.Sees("Spin (5/5)") && player.CanTap("ad-spin"));
     }
 
+    [Fact]
+    public void ASpinThatEndsAfterMidnightBelongsToTheDayItBegan()
+    {
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "1,1", Player.FirstDay));
+        var midnight = Player.FirstDay.Date.AddDays(1);
+        player.Clock.Jump(midnight.AddMinutes(-1) - Clock.UtcNow);
+        player.Wait(1.5);
+        player.ClosePopups();
+        player.Tap("wheel");
+        player.Clock.Jump(midnight.AddSeconds(-2) - Clock.UtcNow);
+
+        var gain = Collect(player, () => player.Tap("spin"));
+        Assert.True(Clock.UtcNow.Date > Player.FirstDay.Date);
+        player.Tap("close");
+        player.Tap("wheel");
+
+        Assert.NotEqual(new(), gain);
+        Assert.True(player.CanTap("spin"));
+        Assert.False(player.CanTap("ad-spin"));
+    }
+
     private static void Prepare(string daily, DateTime lastClaim, string spins = "0,5")
     {
         Wallet.SendWorkersHome();

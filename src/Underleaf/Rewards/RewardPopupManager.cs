@@ -22,6 +22,8 @@ public sealed class RewardPopupManager : Singleton<RewardPopupManager>
         Kit.Text("Tap to continue", 48).With(new HeavingUIFx(1.06f, 0.7f)).At(0, -620))
     { Dips = false }.Filling().Hidden().Named("collect-reward").OnClick(Hide));
 
+    public bool IsShowing => popup.Active;
+
     /// <param name="isExtra">Shows twice the amount.</param>
     public void ShowReward(RewardItemModel model, bool isExtra)
     {

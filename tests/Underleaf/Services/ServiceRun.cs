@@ -31,6 +31,7 @@ public sealed class ServiceRun
     public HouseAds House { get; } = new();
     public AdsManager Ads { get; }
     public bool IsAdUp => CloseButton is not null;
+    public bool CanCloseAd => CloseButton?.Active == true;
 
     private Button? CloseButton => House.FindAll<Button>().Find(button => button.Name == "close-ad");
 

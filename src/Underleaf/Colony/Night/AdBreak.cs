@@ -1,7 +1,9 @@
 using Underleaf.Battles;
 using Underleaf.MainScreen;
 using Underleaf.Records;
+using Underleaf.Rewards;
 using Underleaf.Services;
+using Underleaf.Shopping;
 
 namespace Underleaf.Colony;
 
@@ -55,12 +57,17 @@ public sealed partial class AdBreak : Singleton<AdBreak>
 
     private static bool IsQuiet() =>
         UIMainManager.I.PopupShowCount == 0
+        && !IsOfferOrGiftShown()
         && NewUserData.Cache.tutorialStep >= TutorialSteps.Finished
         && AdsManager.I.IsReadyShowInter
         && GameManager.Instance.GameMode == GameMode.Main
         && !RareBugAttackManager.I.IsBattling
         && !GameSceneManager.I.LoadingManager.IsCovering
         && !Time.Suspended;
+
+    /// <summary>The timed offers and the gift popup open by themselves, so the popup manager does not count them.</summary>
+    private static bool IsOfferOrGiftShown() =>
+        GemPackPopup.Live?.IsShown == true || ResourcePackPopup.Live?.IsShown == true || RewardPopupManager.Live?.IsShowing == true;
 
     private IEnumerator<Wait> Cycle()
     {

@@ -85,6 +85,47 @@ public sealed class AdLifecycleTests
         void Return() => run.Test.App.SetPaused(false);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial, false)]
+    [InlineData(AdFormat.AppOpen, false)]
+    [InlineData(AdFormat.Rewarded, true)]
+    public void AFullScreenAdHoldsTheGameAndTakesEveryTapUntilItIsClosed(AdFormat format, bool closesAtOnce)
+    {
+        var run = new ServiceRun(stage: 4).Started();
+        var taps = 0;
+        run.Test.Add(new Canvas(0, new Button(new ColorBox(Color.Hex(0x000000)).Filling()).Filling().OnClick(() => taps++)));
+        run.SkipTo(100);
+        Action show = format switch
+        {
+            AdFormat.Interstitial => () => run.Ads.ShowInterstitial("here"),
+            AdFormat.AppOpen => run.Ads.ShowFirstOpenAd,
+            _ => () => run.Ads.ShowRewardedAd(null, RewardLogWhy.gacha),
+        };
+        show();
+        run.Test.Frame();
+        var gameTime = Time.Game;
+
+        Tap();
+        run.Test.Wait(0.8);
+        Assert.Equal((true, closesAtOnce), (run.IsAdUp, run.CanCloseAd));
+        run.Test.Wait(0.3);
+        Assert.True(run.CanCloseAd);
+        Assert.Equal((0, gameTime), (taps, Time.Game));
+
+        run.CloseAdAfter(0);
+        Tap();
+        Assert.Equal((false, 1), (run.IsAdUp, taps));
+        Assert.True(Time.Game > gameTime);
+
+        void Tap()
+        {
+            App.Current.Input.PointerDown(Vector2.Zero);
+            run.Test.Frame();
+            App.Current.Input.PointerUp(Vector2.Zero);
+            run.Test.Frame();
+        }
+    }
+
     [Fact]
     public void ReturningDuringAnAdBringsNoSecondOne()
     {
