@@ -68,6 +68,20 @@ public sealed class PoolTemplate<T>(Func<T> create) where T : PooledObject
         return (T)item;
     }
 
+    /// <summary>Whether a copy in use now matches.</summary>
+    public bool AnyInUse(Func<T, bool> match)
+    {
+        foreach (var child in Pool.Children)
+        {
+            if (child is T { Active: true } item && match(item))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Makes some copies ahead of their use.</summary>
     public void InitPool(int count)
     {

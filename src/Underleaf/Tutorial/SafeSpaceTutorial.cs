@@ -38,8 +38,8 @@ public sealed class SafeSpaceTutorial : PopupSingleton<SafeSpaceTutorial>
     {
         target!.Clicked += Complete;
 
-        // Off the middle of a wide button, where it would hide the words.
-        marker = target.Add(new TutorialHand().At(Math.Max(target.Size.X - target.Size.Y, 0) / 2, 0));
+        // Towards the right end, past the words that the middle holds.
+        marker = target.Add(new TutorialHand().At(target.Size.X / 2 - target.Size.Y * 0.3f, 0));
     }
 
     private void Complete()

@@ -110,7 +110,7 @@ public sealed partial class TutorialUI : Node
             new("Back at full strength. On to the next battle!", Main.LeaderBoardTab),
             new("Tap the nest and upgrade it to house more ants!", Main.NestTab, colony.Nest),
             new("Something stirs! Tap the egg to recruit new bugs.", colony.BugEgg, colony.BugEgg),
-            new("Now lead your bugs out into the world!", Main.CampaignTab),
+            new("Now lead your bugs out on their first campaign!", Main.CampaignTab),
         ];
         if (Step >= TutorialSteps.Finished)
         {

@@ -10,6 +10,9 @@ public sealed class CampaignTutorial : Node
     /// <summary>The team-up panel and its buttons take this long to come in.</summary>
     private const float PanelOpeningTime = 1.1f;
 
+    /// <summary>From a button's right edge to the fingertip: past the end of its words, yet clear of the screen's edge.</summary>
+    private const float HandInset = 44;
+
     private readonly ColorBox tutorialMask = new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking().Hidden();
 
     public CampaignTutorial() => this.With(tutorialMask, new SafeSpaceTutorial());
@@ -81,7 +84,7 @@ public sealed class CampaignTutorial : Node
     /// <summary>Lifts a button out of the mask and points at it until it is pressed.</summary>
     private static IEnumerator<Wait> ShowTutorialButton(Button button)
     {
-        var hand = button.Add(new TutorialHand().At(60, 20));
+        var hand = button.Add(new TutorialHand().Docked(Anchor.Right, HandInset));
         button.Raised = true;
         button.Clicked += ResetButton;
         yield return Wait.Until(() => !button.Raised);

@@ -39,7 +39,8 @@ public partial class GeneralCard
             levelBadge = new Widget(Kit.Image("ui/disc", badgeSize).Tinted(Palette.Ink), levelImage.Sized(badgeSize - 10), level)
                 .At(-Face.ClassIcon.LocalPosition.X, Face.ClassIcon.LocalPosition.Y),
             lockedIcon.Sized(width * 0.3f).At(Face.Portrait.LocalPosition),
-            tutorialHand);
+            // At the portrait's lower right, where the hand hides neither the bug's face nor its name.
+            tutorialHand.At(width * 0.4f, 0));
         cardNum = Kit.Bar(width * 0.9f, 54).With(notificationMark.Docked(Anchor.Left, -18, 4).With(new HeavingUIFx(1.15f)));
         Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(width, width * 0.26f)).Spaced(0));
     }

@@ -245,6 +245,23 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void A_skill_that_strikes_a_crowd_names_itself_once_and_again_when_it_strikes_anew()
+    {
+        var crowd = Enumerable.Range(0, 4).Select(i => field.Dummy(i * 3 - 4.5f, -11)).ToList();
+        var fungus = field.Boss(BossEnum.DeathFungus);
+        fungus.StartBattle();
+        field.Until(() => crowd.All(bug => bug.Marks.Poisoned));
+
+        Assert.Equal(["Poisoned!"], Callouts());
+        field.Until(() => Callouts().Count == 0, 3);
+        field.Until(() => Callouts().Count > 0);
+        Assert.Equal(["Poisoned!"], Callouts());
+
+        List<string> Callouts() =>
+            [.. field.Showing<HitNumber>().Where(number => number.Kind == HitKind.Skill).Select(number => number.Find<Label>()!.Text)];
+    }
+
+    [Fact]
     public void The_Slime_leaves_two_weaker_slimes_before_its_death_is_told_and_those_just_die()
     {
         var (prey, slime) = (field.Dummy(0, -20), field.Boss(BossEnum.Slime));

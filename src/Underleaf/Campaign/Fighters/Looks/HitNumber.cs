@@ -31,8 +31,17 @@ public sealed class HitNumber : PooledObject
     public static void Show(Vector2 center, float spread, float amount, HitKind kind) =>
         Pop(center + Rng.Cosmetic.Direction * spread, kind == HitKind.Heal ? $"+{amount:#,##0}" : $"{amount:#,##0}", kind);
 
-    /// <summary>Says in a word what a boss's skill has just done.</summary>
-    public static void Callout(Vector2 position, string text) => Pop(position, text, HitKind.Skill);
+    /// <summary>
+    /// Says in a word what a boss's skill has just done. A skill that strikes a crowd says it once: the same word over each
+    /// of its victims would hide them all.
+    /// </summary>
+    public static void Callout(Vector2 position, string text)
+    {
+        if (!Prefab.AnyInUse(number => number.Kind == HitKind.Skill && number.label.Text == text))
+        {
+            Pop(position, text, HitKind.Skill);
+        }
+    }
 
     protected override void OnUpdate()
     {
