@@ -179,6 +179,7 @@ public sealed partial class Bot
         }
 
         player.Wait(1);
+        ClaimIdleLarvae();
         var name = $"stage-{stage}";
         if (!player.CanTap(name))
         {
@@ -199,6 +200,18 @@ public sealed partial class Bot
         }
 
         return TryTap(name);
+    }
+
+    /// <summary>Takes the larvae that the campaign has bred since the last claim, twice for an ad where offered.</summary>
+    private void ClaimIdleLarvae()
+    {
+        if (TryTap("idle-reward") && !WatchAdFor("double-idle") && !TryTap("claim-idle"))
+        {
+            // Too soon: there is nothing to receive yet.
+            player.Wait(2);
+        }
+
+        player.Wait(1);
     }
 
     /// <summary>Waits for the end of a stage, claiming dropped cards for an ad where offered.</summary>
