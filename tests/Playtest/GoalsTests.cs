@@ -54,5 +54,5 @@ public sealed class GoalsTests
     private static List<Day> Diary(string days) => [.. days.Split(", ").Select((day, index) =>
         day.Split(' ').Select(int.Parse).ToArray() is [var nest, var stage, var rank] ? Day(index + 1, nest, stage, rank) : throw new FormatException(day))];
 
-    private static Day Day(int number, int nest, int stage, int rank) => new(number, nest, stage, rank, 0, 0, 0, [], 0, 0, 0, 0, 0, 0, 0);
+    private static Day Day(int number, int nest, int stage, int rank) => new(number, nest, stage, rank, 0, 0, 0, [], 0, 0, 0, 0, 0, 0, 0, 0);
 }

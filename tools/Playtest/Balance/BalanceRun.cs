@@ -22,7 +22,7 @@ public sealed class BalanceRun(int seed, int days, TextWriter output)
         var bot = new Bot(player, diary);
         bot.LearnTheGame();
         output.WriteLine($"tutorial {diary.TutorialMinutes:0.0} min");
-        output.WriteLine(" day nest stage  rank trophies  won lost  fight s   gems  larvae bugs top-6 stages-lost defences raids");
+        output.WriteLine(" day nest stage  rank trophies  won lost revived fight s   gems  larvae bugs top-6 stages-lost defences raids");
         for (var day = 0; day < days; day++)
         {
             foreach (var hour in VisitHours)
@@ -57,7 +57,7 @@ public sealed class BalanceRun(int seed, int days, TextWriter output)
     }
 
     private void Print(Day day) => output.WriteLine(
-        $"{day.Number,4} {day.NestLevel,4} {day.Stage,5} {day.Rank,5} {day.Trophies,8} {day.Won,4} {day.Lost,4} "
+        $"{day.Number,4} {day.NestLevel,4} {day.Stage,5} {day.Rank,5} {day.Trophies,8} {day.Won,4} {day.Lost,4} {day.Revived,7} "
         + $"{(day.MedianFight is { } median ? $"{median,8:0.0}" : "       -")} {day.Gems,6} {day.Larvae,7} {day.Bugs,4} {day.TopLevels,5:0.0} "
         + $"{day.StagesLost,11} {day.Defences,8} {day.Raids,5}");
 }

@@ -105,7 +105,10 @@ public sealed partial class Bot
     {
         if (player.CanTap("revive") && PurchaseData.Cache.reviveAdWatched < ArenaProperties.REVIVE_PER_DAY)
         {
-            WatchAdFor("revive");
+            if (WatchAdFor("revive"))
+            {
+                diary.Revived();
+            }
         }
         else if (player.CanTap("give-up"))
         {

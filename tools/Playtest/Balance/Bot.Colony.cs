@@ -1,6 +1,7 @@
 using Underleaf.Collection;
 using Underleaf.Colony;
 using Underleaf.Design;
+using Underleaf.Records;
 
 namespace Underleaf.Playtest;
 
@@ -9,6 +10,9 @@ public sealed partial class Bot
 {
     /// <summary>The most taps on one breeding button in a round; a round that cannot pay stops sooner.</summary>
     private const int BreedsPerRound = 40;
+
+    /// <summary>More rolls than the gems of a visit pay for.</summary>
+    private const int MostRolls = 12;
 
     /// <summary>Claims the daily reward and spins the wheel, each again for an ad, and takes the timed offers for ads.</summary>
     private void TakeGifts()
@@ -111,18 +115,26 @@ public sealed partial class Bot
         }
 
         WaitToTap("recruit", 5, tap: false);
-        for (var rolls = 0; rolls < 12; rolls++)
+        for (var rolls = 0; rolls < MostRolls; rolls++)
         {
-            var name = player.CanTap("recruit") ? "recruit"
-                : player.CanTap("roll-again") && User.gemNum >= new GachaBoard(Underleaf.Records.GachaData.Cache).Price ? "roll-again"
+            var canPay = User.gemNum >= new GachaBoard(GachaData.Cache).Price;
+            var button = player.CanTap("recruit") ? (canPay ? "recruit" : null)
+                : player.CanTap("roll-again") && canPay ? "roll-again"
                 : player.CanTap("roll-again-ad") ? "roll-again-ad"
                 : null;
-            if (name is null || (name == "recruit" && User.gemNum < new GachaBoard(Underleaf.Records.GachaData.Cache).Price))
+            if (button is null)
             {
                 break;
             }
 
-            WatchAdFor(name);
+            if (button == "roll-again-ad")
+            {
+                WatchAdFor(button);
+            }
+            else
+            {
+                player.Tap(button);
+            }
 
             player.Until(() => !GeneralGachaUI.I.IsRolling, 30, "the end of a roll");
             player.Wait(1.5);

@@ -11,8 +11,11 @@ namespace Underleaf.Playtest;
 /// </summary>
 public sealed partial class Bot(Player player, Diary diary)
 {
-    /// <summary>Longer than any visit's business on one screen: a bot that finds nothing to do still comes home.</summary>
+    /// <summary>How long the player looks on when the arena is out of reach, as behind the night's ad break.</summary>
     private const double Patience = 20;
+
+    /// <summary>More popups than ever stand on one another.</summary>
+    private const int MostPopups = 12;
 
     private long visitStart;
 
@@ -83,8 +86,12 @@ public sealed partial class Bot(Player player, Diary diary)
     /// </summary>
     private void Tidy()
     {
-        for (var round = 0; round < 12 && TidyOnce(); round++)
+        for (var round = 0; round < MostPopups; round++)
         {
+            if (!TidyOnce())
+            {
+                return;
+            }
         }
     }
 

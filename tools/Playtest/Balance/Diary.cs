@@ -5,7 +5,7 @@ namespace Underleaf.Playtest;
 /// <param name="FightSeconds">The lengths of the day's arena battles.</param>
 public sealed record Day(
     int Number, int NestLevel, int Stage, int Rank, long Trophies, int Won, int Lost, IReadOnlyList<double> FightSeconds,
-    long Gems, long Larvae, int Bugs, double TopLevels, int StagesLost, int Defences, int Raids)
+    int Revived, long Gems, long Larvae, int Bugs, double TopLevels, int StagesLost, int Defences, int Raids)
 {
     public double? MedianFight => Diary.Median(FightSeconds);
 }
@@ -19,6 +19,7 @@ public sealed class Diary
     private readonly List<double> fights = [];
     private int won;
     private int lost;
+    private int revived;
     private int stagesLost;
     private int defences;
     private int raids;
@@ -32,6 +33,9 @@ public sealed class Diary
         _ = isWin ? won++ : lost++;
     }
 
+    /// <summary>Notes a battle that was lost and fought on for an ad.</summary>
+    public void Revived() => revived++;
+
     public void Staged(bool isWin) => stagesLost += isWin ? 0 : 1;
 
     public void Defended() => defences++;
@@ -44,10 +48,10 @@ public sealed class Diary
     {
         var top = bugLevels.OrderDescending().Take(TeamSize).DefaultIfEmpty(0).Average();
         var day = new Day(
-            Days.Count + 1, nestLevel, stage, rank, trophies, won, lost, [.. fights], gems, larvae, bugLevels.Count, top, stagesLost, defences, raids);
+            Days.Count + 1, nestLevel, stage, rank, trophies, won, lost, [.. fights], revived, gems, larvae, bugLevels.Count, top, stagesLost, defences, raids);
         Days.Add(day);
         fights.Clear();
-        won = lost = stagesLost = defences = raids = 0;
+        won = lost = revived = stagesLost = defences = raids = 0;
         return day;
     }
 
