@@ -1,5 +1,6 @@
 using Underleaf.Battles;
 using Underleaf.Colony;
+using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.UiKit;
 
@@ -10,7 +11,7 @@ public sealed class ArenaJourney
     [Fact]
     public void AWinPaysWhatTheHeadPromisedAndTheAdPaysItOnceMore()
     {
-        var player = InArena(Profile.Mid, winStreak: 0);
+        var player = InArena(Profile.Mid, winStreak: 0, champions: true);
         var (before, promised) = (Holdings(), Promised());
         player.Tap("fight");
         player.Tap("speed");
@@ -170,13 +171,18 @@ public sealed class ArenaJourney
         Assert.InRange(NewUserData.Load().EnemyAntsKilledNum, 0, 200);
     }
 
-    private static Player InArena(Profile profile, int winStreak, int kills = 0, int thunderAds = 0)
+    /// <param name="champions">Raises the player's Legendary bugs to the top, which a sure win needs.</param>
+    private static Player InArena(Profile profile, int winStreak, int kills = 0, int thunderAds = 0, bool champions = false)
     {
         var player = Player.InColony(profile, () =>
         {
             NewUserData.Cache.winStreak = winStreak;
             NewUserData.Cache.EnemyAntsKilledNum = kills;
             NewUserData.Cache.Save();
+            if (champions)
+            {
+                Profiles.Bugs(GameDesign.Bugs.CollectableOf(GeneralRarity.Legendary), GameDesign.AntData.MaxGeneralLevel);
+            }
         });
         var purchases = PurchaseData.Load();
         purchases.arenaBuffAdWatched = thunderAds;

@@ -1,5 +1,7 @@
 using Underleaf.Battles;
 using Underleaf.Colony;
+using Underleaf.Design;
+using Underleaf.MainScreen;
 using Underleaf.Records;
 
 namespace Underleaf.Tests;
@@ -9,7 +11,7 @@ public sealed class DefenceJourney
     [Fact]
     public void AWonDefencePaysWhatTheOfferShowed()
     {
-        var player = Offered(Profile.Mid);
+        var player = Offered(Profile.Mid, champions: true);
         var stakes = UnderAttackDatas.Load().arrWinRewards;
         Assert.All(stakes, amount => Assert.True(player.Sees(GameUtilities.FormatNumber(amount)), $"{amount} is not shown."));
 
@@ -151,11 +153,17 @@ public sealed class DefenceJourney
     }
 
     /// <summary>A player whose colony has just been told of an attack, over whatever else greeted them at the start.</summary>
-    private static Player Offered(Profile profile, int? workers = null)
+    /// <param name="champions">Raises the player's Legendary bugs to the top, which a sure win needs.</param>
+    private static Player Offered(Profile profile, int? workers = null, bool champions = false)
     {
         var player = new Player(profile, () =>
         {
             UnderAttackDatas.Delete();
+            if (champions)
+            {
+                Profiles.Bugs(GameDesign.Bugs.CollectableOf(GeneralRarity.Legendary), GameDesign.AntData.MaxGeneralLevel);
+            }
+
             if (workers is { } count)
             {
                 var user = NewUserData.Load();
@@ -181,4 +189,28 @@ public sealed class DefenceJourney
     }
 
     private sealed record Holdings(long riceNum, long weedNum, long gemNum, long larvalNum, long trophy, int riceAntNum);
+
+    [Fact]
+    public void AnOfferThatOpenedBehindTheRankingDoesNotCoverTheArenaBattleAndIsMadeAgainAfterIt()
+    {
+        var player = Player.InColony(Profile.Mid, () => UnderAttackDatas.Delete());
+        UnderAttackController.I.InitUnderAttackDatas();
+        UIMainManager.I.ShowArenaPopup();
+        player.Wait(1);
+        UnderAttackController.I.BtnShowUnderAttackPopup();
+        player.Wait(0.5);
+        Assert.True(player.Sees("Under attack!"));
+        Assert.False(player.CanTap("defend"));
+
+        player.TapWhenReady("arena-battle");
+        player.Until(() => player.CanTap("fight"));
+
+        Assert.False(player.Sees("Under attack!"));
+        Assert.True(UnderAttackDatas.Load().isUnderAttack);
+        player.Tap("fight");
+        player.Tap("surrender");
+        player.Tap("confirm-surrender");
+        player.LeaveBattle();
+        player.Until(() => player.CanTap("defend"));
+    }
 }

@@ -8,6 +8,7 @@ var script = new Argument<string>("script") { Description = "A file, or - for st
 var folder = new Argument<string>("dir");
 var only = new Option<string>("--only") { Description = "Draws only the pages named like this.", DefaultValueFactory = _ => "" };
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
+var days = new Option<int>("--days") { Description = "Days of three visits to play.", DefaultValueFactory = _ => 40 };
 
 return new RootCommand("Plays Underleaf without a window.")
 {
@@ -15,6 +16,7 @@ return new RootCommand("Plays Underleaf without a window.")
     Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
     Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
+    Verb(new("balance", "Plays a new game as a keen player would, and prints its progress a row a day.") { seed, days }, Balance),
 }.Parse(args).Invoke();
 
 void Play(ParseResult given)
@@ -36,6 +38,14 @@ void PlayAtRandom(ParseResult given)
         Console.WriteLine($"# play - --from {given.GetValue(from)} --seed {given.GetValue(seed)}");
         monkey.Lines.ForEach(Console.WriteLine);
         throw;
+    }
+}
+
+void Balance(ParseResult given)
+{
+    if (!new BalanceRun(given.GetValue(seed), given.GetValue(days), Console.Out).Run())
+    {
+        throw new PlayException("The balance misses a goal.");
     }
 }
 

@@ -40,7 +40,7 @@ public sealed partial class MainGameplayUI : Node
         Click();
         battleBtn.Interactable = false;
         GameManager.Instance.GameMode = GameMode.Battle;
-        UnderAttackController.I.StopUnderAttack();
+        UnderAttackController.I.StandDownForBattle();
     }
 
     public void UpgradeNest()

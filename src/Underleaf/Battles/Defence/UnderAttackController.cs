@@ -50,6 +50,19 @@ public sealed class UnderAttackController : Singleton<UnderAttackController>
 
     public void StopUnderAttack() => countdown?.Stop();
 
+    /// <summary>
+    /// Stops the countdown while an arena battle is fought. An offer that opened behind the ranking comes down with it;
+    /// it is offered again when the colony returns, if its time has not run out.
+    /// </summary>
+    public void StandDownForBattle()
+    {
+        StopUnderAttack();
+        if (UnderAttackPopup.Live is { IsShown: true })
+        {
+            UIMainManager.I.HideUnderAttackPopup();
+        }
+    }
+
     /// <summary>Books a defence that was won, lost or given up. The next wait begins now.</summary>
     public void FinishUnderAttack()
     {

@@ -81,7 +81,7 @@ public sealed partial class ArenaPopup : PopupSingleton<ArenaPopup>
             battleBtn.Raised = battleTutHand.Active = false;
         }
 
-        UnderAttackController.I.StopUnderAttack();
+        UnderAttackController.I.StandDownForBattle();
         HidePopup();
     }
 }
