@@ -47,6 +47,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public Renderer Renderer => renderer;
+
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Show()
@@ -66,6 +68,15 @@ internal sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         renderer.DrawWindow(width, height);
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws a crowd of quads with nothing of the game, as a measure for its frames.</summary>
+    public void DrawBareQuads(int quads)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        renderer.DrawBareQuads(width, height, quads);
         SDL_GL_SwapWindow(window);
     }
 
@@ -103,7 +114,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private static int OpeningHeight()
+    internal static int OpeningHeight()
     {
         SDL_Rect desktop;
         var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);

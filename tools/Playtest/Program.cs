@@ -15,6 +15,7 @@ return new RootCommand("Plays Underleaf without a window.")
     Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
     Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
+    Verb(new("bench", "Measures the game; prints one line per figure."), _ => new Bench(Console.Out).Run()),
 }.Parse(args).Invoke();
 
 void Play(ParseResult given)
