@@ -7,7 +7,23 @@ internal static class LeakBench
 
     public static void Run(Bench bench)
     {
-        var player = Player.InColony(Profile.Late);
+        // On disk, since files kept in memory would be counted as heap.
+        var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
+        try
+        {
+            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName));
+            player.WaitForLoading();
+            player.ClosePopups();
+            Travel(bench, player);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Travel(Bench bench, Player player)
+    {
         Tour.RoundTrip(player);
         var before = Heap();
         for (var trip = 0; trip < RoundTrips; trip++)
