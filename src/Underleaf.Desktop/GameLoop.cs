@@ -50,6 +50,7 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         while (!quitting)
         {
             PollEvents(input);
+            window.SetIconWhenReady();
             if (minimised != window.IsMinimised)
             {
                 minimised = !minimised;

@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly Renderer renderer;
+    private Task<byte[]>? icon;
 
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public GameWindow()
@@ -53,14 +54,26 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show()
     {
-        fixed (byte* pixels = Picture.Load("icons/app").ToPixels(IconSize))
+        // The first picture that is drawn pays for getting the art library going, which would hold up the first frame.
+        icon = Task.Run(() => Picture.Load("icons/app").ToPixels(IconSize));
+        SDL_ShowWindow(window);
+    }
+
+    /// <summary>Gives the window its icon once that is drawn. It is called every frame.</summary>
+    public void SetIconWhenReady()
+    {
+        if (icon is not { IsCompleted: true } drawn)
         {
-            var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSize * 4);
-            SDL_SetWindowIcon(window, icon);
-            SDL_DestroySurface(icon);
+            return;
         }
 
-        SDL_ShowWindow(window);
+        icon = null;
+        fixed (byte* pixels = drawn.GetAwaiter().GetResult())
+        {
+            var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSize * 4);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
     }
 
     public void Draw()
