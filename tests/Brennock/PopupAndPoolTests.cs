@@ -72,6 +72,26 @@ public sealed class PopupAndPoolTests
         Assert.True(!old.Exists() && Template.GetPooledInstance().ActiveInScene);
     }
 
+    [Fact]
+    public void APoolLetsGoOfItsSceneWhenTheSceneGoes()
+    {
+        var old = ReturnedToAPool();
+        app.App.Scenes.Register("next", () => new());
+        app.App.Scenes.Load("next");
+        app.Frame();
+        GC.Collect();
+
+        Assert.False(old.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<PooledObject> ReturnedToAPool()
+    {
+        var item = Template.GetPooledInstance();
+        item.ReturnToPool();
+        return new(item);
+    }
+
     private Notice Open() => app.Add(new Canvas(0)).Add(new Popups()).Open();
 
     private sealed class Popups() : PopupManager<Popups>(layers: 1)
