@@ -72,10 +72,12 @@ public sealed class PopupAndPoolTests
         Assert.True(!old.Exists() && Template.GetPooledInstance().ActiveInScene);
     }
 
-    [Fact]
-    public void APoolLetsGoOfItsSceneWhenTheSceneGoes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NeitherAPoolNorAManagerKeepsAnOldSceneAlive(bool pooled)
     {
-        var old = ReturnedToAPool();
+        var old = MadeInThisScene(pooled);
         app.App.Scenes.Register("next", () => new());
         app.App.Scenes.Load("next");
         app.Frame();
@@ -85,11 +87,18 @@ public sealed class PopupAndPoolTests
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static WeakReference<PooledObject> ReturnedToAPool()
+    private WeakReference<Node> MadeInThisScene(bool pooled)
     {
-        var item = Template.GetPooledInstance();
-        item.ReturnToPool();
-        return new(item);
+        if (pooled)
+        {
+            var item = Template.GetPooledInstance();
+            item.ReturnToPool();
+            return new(item);
+        }
+
+        var manager = app.Add(new Popups());
+        Assert.Same(manager, Popups.I);
+        return new(manager);
     }
 
     private Notice Open() => app.Add(new Canvas(0)).Add(new Popups()).Open();
