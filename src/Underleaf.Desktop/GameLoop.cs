@@ -31,6 +31,9 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
 
         using var speakers = new AudioDevice(Mixer.Current);
         window.Show();
+
+        // Drawn before the first frame builds the colony, so that the loading screen's pictures are made meanwhile.
+        window.Draw();
         try
         {
             RunFrames(app);

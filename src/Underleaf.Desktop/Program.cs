@@ -38,9 +38,12 @@ static int Play(string dataPath, bool untilDrawn)
 {
     try
     {
-        // The data folder comes last, so that a start which fails leaves nothing behind.
-        GameDesign.Load();
+        // The tables are read while the window opens, which waits mostly on the display and the driver.
+        var design = Task.Run(GameDesign.Load);
         using var window = new GameWindow();
+        design.GetAwaiter().GetResult();
+
+        // The data folder comes last, so that a start which fails leaves nothing behind.
         using var folder = new DataFolder(dataPath);
         new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn }.Run();
         return 0;
