@@ -11,6 +11,9 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
     private volatile bool quitting;
     private bool minimised;
 
+    /// <summary>Quits after the first frame that shows something whole, and says so on the standard output.</summary>
+    public bool QuitsWhenDrawn { get; init; }
+
     public void Run()
     {
         using var interrupt = QuitOn(PosixSignal.SIGINT);
@@ -28,6 +31,9 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
 
         using var speakers = new AudioDevice(Mixer.Current);
         window.Show();
+
+        // Drawn before the first frame builds the colony, so that the loading screen's pictures are made meanwhile.
+        window.Draw();
         try
         {
             RunFrames(app);
@@ -47,6 +53,7 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         while (!quitting)
         {
             PollEvents(input);
+            window.SetIconWhenReady();
             if (minimised != window.IsMinimised)
             {
                 minimised = !minimised;
@@ -55,6 +62,12 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
 
             Screen.UnitsPerPixel = Screen.Height / Screen.Fit(window.Size).Height;
             app.Frame(minimised ? null : draw);
+            if (QuitsWhenDrawn && window.Renderer is { QuadsDrawn: > 0, DrewEverything: true })
+            {
+                Console.WriteLine(EmptyWindow.Drawn);
+                quitting = true;
+            }
+
             window.SetTyping(app.Input.WantsText);
             pacer.WaitForNextFrame(app.TargetFrameRate);
         }

@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly Renderer renderer;
+    private Task<byte[]>? icon;
 
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public GameWindow()
@@ -47,18 +48,32 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public Renderer Renderer => renderer;
+
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Show()
     {
-        fixed (byte* pixels = Picture.Load("icons/app").ToPixels(IconSize))
+        // The first picture that is drawn pays for getting the art library going, which would hold up the first frame.
+        icon = Task.Run(() => Picture.Load("icons/app").ToPixels(IconSize));
+        SDL_ShowWindow(window);
+    }
+
+    /// <summary>Gives the window its icon once that is drawn. It is called every frame.</summary>
+    public void SetIconWhenReady()
+    {
+        if (icon is not { IsCompleted: true } drawn)
         {
-            var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSize * 4);
-            SDL_SetWindowIcon(window, icon);
-            SDL_DestroySurface(icon);
+            return;
         }
 
-        SDL_ShowWindow(window);
+        icon = null;
+        fixed (byte* pixels = drawn.GetAwaiter().GetResult())
+        {
+            var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSize * 4);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
     }
 
     public void Draw()
@@ -66,6 +81,15 @@ internal sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         renderer.DrawWindow(width, height);
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws a crowd of quads with nothing of the game, as a measure for its frames.</summary>
+    public void DrawBareQuads(int quads)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        renderer.DrawBareQuads(width, height, quads);
         SDL_GL_SwapWindow(window);
     }
 
@@ -103,7 +127,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private static int OpeningHeight()
+    internal static int OpeningHeight()
     {
         SDL_Rect desktop;
         var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);

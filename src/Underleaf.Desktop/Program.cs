@@ -21,23 +21,31 @@ dataDir.Validators.Add(result =>
     }
 });
 
-var command = new RootCommand("Underleaf, an idle game about an ant colony.") { dataDir };
-command.SetAction(options => Play(options.GetRequiredValue(dataDir)));
+// For the benchmark, which times the game's start against that of a window with nothing in it.
+var firstFrame = new Option<FirstFrame?>("--first-frame") { Hidden = true };
+
+var command = new RootCommand("Underleaf, an idle game about an ant colony.") { dataDir, firstFrame };
+command.SetAction(options => options.GetValue(firstFrame) == FirstFrame.Empty
+    ? EmptyWindow.Show()
+    : Play(options.GetRequiredValue(dataDir), untilDrawn: options.GetValue(firstFrame) == FirstFrame.Game));
 
 var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 return parsed.Errors is [var error, ..]
     ? Refuse($"{error.Message.TrimEnd('.')}. Run with --help to see the options.", WrongUsage)
     : parsed.Invoke();
 
-static int Play(string dataPath)
+static int Play(string dataPath, bool untilDrawn)
 {
     try
     {
-        // The data folder comes last, so that a start which fails leaves nothing behind.
-        GameDesign.Load();
+        // The tables are read while the window opens, which waits mostly on the display and the driver.
+        var design = Task.Run(GameDesign.Load);
         using var window = new GameWindow();
+        design.GetAwaiter().GetResult();
+
+        // The data folder comes last, so that a start which fails leaves nothing behind.
         using var folder = new DataFolder(dataPath);
-        new GameLoop(window, folder.Files).Run();
+        new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn }.Run();
         return 0;
     }
     catch (Exception fault) when (fault is StartupException or DesignDataException)

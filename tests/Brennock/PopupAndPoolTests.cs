@@ -72,6 +72,35 @@ public sealed class PopupAndPoolTests
         Assert.True(!old.Exists() && Template.GetPooledInstance().ActiveInScene);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NeitherAPoolNorAManagerKeepsAnOldSceneAlive(bool pooled)
+    {
+        var old = MadeInThisScene(pooled);
+        app.App.Scenes.Register("next", () => new());
+        app.App.Scenes.Load("next");
+        app.Frame();
+        GC.Collect();
+
+        Assert.False(old.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<Node> MadeInThisScene(bool pooled)
+    {
+        if (pooled)
+        {
+            var item = Template.GetPooledInstance();
+            item.ReturnToPool();
+            return new(item);
+        }
+
+        var manager = app.Add(new Popups());
+        Assert.Same(manager, Popups.I);
+        return new(manager);
+    }
+
     private Notice Open() => app.Add(new Canvas(0)).Add(new Popups()).Open();
 
     private sealed class Popups() : PopupManager<Popups>(layers: 1)

@@ -7,6 +7,7 @@ var dataDir = new Option<string>("--data-dir") { Description = "Keeps the saves 
 var script = new Argument<string>("script") { Description = "A file, or - for standard input." };
 var folder = new Argument<string>("dir");
 var only = new Option<string>("--only") { Description = "Draws only the pages named like this.", DefaultValueFactory = _ => "" };
+var onlyFigures = new Option<string>("--only") { Description = "Measures only the figures named like this.", DefaultValueFactory = _ => "" };
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
 var days = new Option<int>("--days") { Description = "Days of three visits to play.", DefaultValueFactory = _ => 40 };
 
@@ -17,6 +18,8 @@ return new RootCommand("Plays Underleaf without a window.")
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
     Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
     Verb(new("balance", "Plays a new game as a keen player would, and prints its progress a row a day.") { seed, days }, Balance),
+    Verb(new("bench", "Measures the game; prints one line per figure.") { onlyFigures },
+        given => new Bench(Console.Out, given.GetRequiredValue(onlyFigures)).Run()),
 }.Parse(args).Invoke();
 
 void Play(ParseResult given)

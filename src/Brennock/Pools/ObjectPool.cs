@@ -19,6 +19,9 @@ public sealed class ObjectPool(Func<PooledObject> create) : Node
 {
     private readonly Queue<PooledObject> availableObjects = [];
 
+    /// <summary>The run's pools by their templates.</summary>
+    internal static Dictionary<object, ObjectPool> OfTemplates => PerRun<Dictionary<object, ObjectPool>>.Value;
+
     public void AddObject(PooledObject item)
     {
         item.Active = false;
@@ -39,6 +42,19 @@ public sealed class ObjectPool(Func<PooledObject> create) : Node
         item.Pool = this;
         return Add(item);
     }
+
+    // A pool that stayed listed would keep the whole of its scene alive, as its objects still know their parents.
+    protected override void OnDestroy()
+    {
+        foreach (var (template, pool) in OfTemplates)
+        {
+            if (pool == this)
+            {
+                OfTemplates.Remove(template);
+                break;
+            }
+        }
+    }
 }
 
 /// <summary>How to make a pooled object. Keep it in a static field: its pool belongs to the current run and scene.</summary>
@@ -48,7 +64,7 @@ public sealed class PoolTemplate<T>(Func<T> create) where T : PooledObject
     {
         get
         {
-            var pools = PerRun<Dictionary<object, ObjectPool>>.Value;
+            var pools = ObjectPool.OfTemplates;
             return pools.GetValueOrDefault(this) is { IsDestroyed: false } pool
                 ? pool
                 : pools[this] = App.Current.Scenes.Root.Add(new ObjectPool(create).Named($"{typeof(T).Name} Pool"));

@@ -36,6 +36,15 @@ public abstract class Singleton<T> : Node where T : Singleton<T>
         }
     }
 
+    /// <summary>Forgets the live one as it goes: kept, it would keep its whole scene alive, as it still knows its parents.</summary>
+    protected override void OnDestroy()
+    {
+        if (Stored == this)
+        {
+            PerRun<Slot>.Value.Instance = null;
+        }
+    }
+
     private sealed class Slot
     {
         public T? Instance { get; set; }

@@ -17,6 +17,9 @@ public sealed partial class Painter
 
     internal float Opacity { get; set; }
 
+    /// <summary>Textured quads drawn since <see cref="Begin"/>.</summary>
+    internal int QuadsDrawn => batch.Drawn;
+
     private SKCanvas Canvas => batch.Canvas;
 
     public void Fill(Rect rect, Color color)
@@ -51,6 +54,7 @@ public sealed partial class Painter
     internal void Begin(SKCanvas canvas, Rect viewport)
     {
         batch.Canvas = canvas;
+        batch.Drawn = 0;
         clips.Clear();
         clips.Push(viewport);
         Transform = Matrix3x2.Identity;

@@ -20,6 +20,9 @@ internal sealed unsafe partial class QuadBatch
 
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>Quads drawn since this was last set to 0.</summary>
+    public int Drawn { get; set; }
+
     /// <summary>Opens a quad, to be followed by its four corners in turn.</summary>
     public void Begin(SKPaint with)
     {
@@ -54,6 +57,7 @@ internal sealed unsafe partial class QuadBatch
             sk_vertices_unref(mesh);
         }
 
+        Drawn += vertices / 4;
         vertices = 0;
     }
 

@@ -9,7 +9,9 @@ public sealed class Renderer : IDisposable
 
     private readonly GRContext? gpu;
     private readonly TextureCache textures;
+    private readonly Painter painter;
     private readonly ScenePainter scene;
+    private BareQuads? bareQuads;
     private GRBackendRenderTarget? target;
     private SKSurface? window;
     private bool prepared;
@@ -18,8 +20,15 @@ public sealed class Renderer : IDisposable
     {
         this.gpu = gpu;
         textures = new(inBackground: gpu is not null);
-        scene = new(new Painter(textures));
+        painter = new(textures);
+        scene = new(painter);
     }
+
+    /// <summary>The textured quads of the last frame.</summary>
+    public int QuadsDrawn => painter.QuadsDrawn;
+
+    /// <summary>Whether the last frame drew every picture, none being left out while its first texture was made.</summary>
+    public bool DrewEverything => textures.Missing == 0;
 
     public static Renderer ForPictures() => new(null);
 
@@ -36,21 +45,25 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws into the default framebuffer, which must have 8 stencil bits. The size is in pixels.</summary>
     public void DrawWindow(int width, int height)
     {
-        if (target is null || target.Width != width || target.Height != height)
-        {
-            window?.Dispose();
-            target?.Dispose();
-            target = new(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
-            window = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        }
-
-        Draw(window!.Canvas, new(width, height));
+        Draw(WindowCanvas(width, height), new(width, height));
         gpu!.Flush();
         if (!prepared)
         {
             prepared = true;
             textures.Prepare(AllSheets());
         }
+    }
+
+    /// <summary>
+    /// Draws a crowd of textured quads into the window with Skia alone and nothing of the scene: the least that a frame
+    /// of as many quads can cost, for measuring the scene's frames against.
+    /// </summary>
+    public void DrawBareQuads(int width, int height, int quads)
+    {
+        var canvas = WindowCanvas(width, height);
+        canvas.Clear(new SKColor(0xFF170F1E));
+        (bareQuads ??= new()).Draw(canvas, new(width, height), quads);
+        gpu!.Flush();
     }
 
     public byte[] DrawPng(int width, int height)
@@ -65,6 +78,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        bareQuads?.Dispose();
         window?.Dispose();
         target?.Dispose();
         gpu?.Dispose();
@@ -80,6 +94,19 @@ public sealed class Renderer : IDisposable
                 yield return Rig.Load(picture.Name).PartSheet;
             }
         }
+    }
+
+    private SKCanvas WindowCanvas(int width, int height)
+    {
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            window?.Dispose();
+            target?.Dispose();
+            target = new(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+            window = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return window!.Canvas;
     }
 
     private void Draw(SKCanvas canvas, Vector2 size)

@@ -16,9 +16,13 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
     private float canvasScale = 1;
     private long frame;
 
+    /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
+    public int Missing { get; private set; }
+
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
         canvasScale = pixelsPerCanvasUnit;
+        Missing = 0;
         while (baked.TryDequeue(out var result))
         {
             if (result.Texture is { } texture)
@@ -64,6 +68,7 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
         }
 
         best?.LastUsed = frame;
+        Missing += best is null ? 1 : 0;
         return best;
     }
 

@@ -68,5 +68,9 @@ public sealed class CampaignManager(
         campaignUIController.Show();
     }
 
-    protected override void OnDestroy() => CampaignDataSO.Current.ResetData();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CampaignDataSO.Current.ResetData();
+    }
 }

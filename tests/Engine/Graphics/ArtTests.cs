@@ -78,4 +78,23 @@ public sealed class ArtTests
             return renderer.DrawPng(27, 48);
         }
     }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(3, 0, 3)]
+    [InlineData(2, 5000, 0)]
+    public void TheRendererCountsTheQuadsThatItDraws(int sprites, float x, int drawn)
+    {
+        var camera = new TestApp().Add(new Camera());
+        for (var i = 0; i < sprites; i++)
+        {
+            camera.Add(new Sprite("ui/disc") { Width = 100, LocalPosition = new(x, 0) });
+        }
+
+        using var renderer = Renderer.ForPictures();
+        renderer.DrawPng(27, 48);
+
+        Assert.Equal(drawn, renderer.QuadsDrawn);
+        Assert.True(renderer.DrewEverything);
+    }
 }

@@ -35,6 +35,9 @@ public sealed partial class Player
     public SteppedClock Clock { get; }
     public List<LogEntry> Logs { get; } = [];
 
+    /// <summary>Draws each frame, when the run is shown in a window.</summary>
+    public Action? Draw { get; set; }
+
     /// <summary>A player who has waited for the colony and closed whatever greeted them.</summary>
     public static Player InColony(Profile profile, Action? prepare = null, int seed = 1)
     {
@@ -47,7 +50,7 @@ public sealed partial class Player
     public void Frame()
     {
         Clock.Advance(FrameTime);
-        App.Frame();
+        App.Frame(Draw);
         if (failure is { } exception)
         {
             failure = null;

@@ -1,0 +1,48 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Underleaf.Desktop;
+
+/// <summary>What <c>--first-frame</c> waits for: the game's first whole frame, or an empty window's.</summary>
+internal enum FirstFrame
+{
+    Game,
+    Empty,
+}
+
+/// <summary>
+/// A window of the game's size with an OpenGL context and nothing else: the least that showing a first frame can take,
+/// for timing the game's start against.
+/// </summary>
+internal static unsafe class EmptyWindow
+{
+    /// <summary>The line printed once the first frame is on the screen.</summary>
+    public const string Drawn = "drawn";
+
+    private const uint ColorBufferBit = 0x4000;
+
+    public static int Show()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine("Cannot open a window: no display was found.");
+            return 1;
+        }
+
+        var height = GameWindow.OpeningHeight();
+        var window = SDL_CreateWindow(
+            "Underleaf", (int)MathF.Round(height * Screen.Aspect), height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var context = SDL_GL_CreateContext(window);
+        var clearColor = (delegate* unmanaged<float, float, float, float, void>)SDL_GL_GetProcAddress("glClearColor");
+        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
+        SDL_ShowWindow(window);
+        clearColor(0.09f, 0.06f, 0.12f, 1);
+        clear(ColorBufferBit);
+        SDL_GL_SwapWindow(window);
+        Console.WriteLine(Drawn);
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return 0;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Underleaf.Tests;
+
+public sealed class BenchTests
+{
+    [Theory]
+    [InlineData("start", "start_vs_bare skipped (no display)\n")]
+    [InlineData("_mb", "frame_vs_bare skipped (no display)\npeak_mb skipped (no display)\n")]
+    public void WithoutADisplayTheWindowFiguresAreSkippedNotMade(string only, string expected)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            var output = new StringWriter { NewLine = "\n" };
+            new Bench(output, only).Run();
+
+            Assert.Equal(expected, output.ToString());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Underleaf.Battles;
+using Underleaf.Desktop;
+using Underleaf.Records;
+
+namespace Underleaf.Playtest;
+
+/// <summary>The game in a window: the frames of a crowded battle, and the peak of memory after every scene.</summary>
+internal static class WindowBench
+{
+    private const int FrameRounds = 100;
+
+    /// <summary>Frames in a row that must draw every picture before the battle is timed, so that no texture is missing.</summary>
+    private const int WholeFrames = 30;
+
+    public static void Run(Bench bench)
+    {
+        using var window = new GameWindow();
+        window.Show();
+        var player = Player.InColony(Profile.Late, () =>
+        {
+            // A winning streak brings the largest army.
+            NewUserData.Cache.winStreak = 4;
+            NewUserData.Cache.Save();
+        });
+        player.Draw = window.Draw;
+        player.EnterArena();
+        player.Tap("fight");
+        for (var whole = 0; whole < WholeFrames; whole = window.Renderer.DrewEverything ? whole + 1 : 0)
+        {
+            player.Frame();
+        }
+
+        bench.Print("frame_vs_bare", Measure.Ratio(FrameRounds, player.Frame, () => window.DrawBareQuads(window.Renderer.QuadsDrawn)));
+
+        BattleArenaPage.Rout(AntBattleManager.I.enemyAnts);
+        player.LeaveBattle();
+        Tour.RoundTrip(player);
+        bench.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), 0);
+    }
+}
