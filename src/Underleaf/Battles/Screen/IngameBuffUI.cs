@@ -52,7 +52,8 @@ public sealed partial class IngameBuffUI : Widget
         OnCheckCampaignBuffAdLeft();
     }
 
-    public void OnCheckCampaignBuffAdLeft() => ShowAdsLeft(PurchaseData.Cache.campaignBuffAdWatched, 5); // PENDING
+    public void OnCheckCampaignBuffAdLeft() =>
+        ShowAdsLeft(PurchaseData.Cache.campaignBuffAdWatched, Campaign.CampaignProperties.MAX_BUFF_PER_DAY);
 
     protected override void OnUpdate()
     {
