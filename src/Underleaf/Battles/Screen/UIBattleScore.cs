@@ -8,6 +8,9 @@ public sealed class UIBattleScore : Widget
     private const float Span = 600;
     private const float Rim = 9;
 
+    /// <summary>How near the ends the swords may go: no nearer than the head counts written there.</summary>
+    private const float SwordsReach = Span / 2 - 130;
+
     private readonly Image barPlayer1 = new Image("ui/bar-blue").Filling(Rim);
     private readonly Image barPlayer2 = new Image("ui/bar-red") { LocalScale = new(-1, 1) }.Filling(Rim);
     private readonly Label txtScoreP1 = Kit.Text("", 44).Docked(Anchor.Left, 34, 2);
@@ -30,6 +33,6 @@ public sealed class UIBattleScore : Widget
     public void SetFill(float p1)
     {
         (barPlayer1.FillAmount, barPlayer2.FillAmount) = (p1, 1 - p1);
-        transPoint.At(Span * (p1 - 0.5f), 0);
+        transPoint.At(Math.Clamp(Span * (p1 - 0.5f), -SwordsReach, SwordsReach), 0);
     }
 }
