@@ -40,6 +40,24 @@ public sealed class CampaignRoadJourney
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
     }
 
+    /// <summary>The stage list and the world map each close the other once they are in; a turn back before that must not close both.</summary>
+    [Theory]
+    [InlineData(false, "world-map", 0.1, "land-1")]
+    [InlineData(true, "land-1", 0.12, "world-map")]
+    public void TurningBackWhileAPageFliesInLeavesItUsable(bool fromWorldMap, string forth, double seconds, string back)
+    {
+        var player = AtStageList(Profile.Mid, stagesWon: 24);
+        if (fromWorldMap)
+        {
+            player.Tap("world-map");
+        }
+
+        player.Tap(forth, settle: seconds);
+        player.Tap(back, settle: 1);
+
+        Assert.True(player.CanTap(forth), player.Look());
+    }
+
     [Theory]
     [InlineData(30, "claim-idle", 30)]
     [InlineData(90, "double-idle", 180)]

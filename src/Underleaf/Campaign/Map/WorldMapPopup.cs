@@ -47,9 +47,10 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
         maps[0].IsTaught = NewUserData.Cache.tutorialStep == TutorialSteps.Campaign;
     }
 
+    // The stage list stays behind while this page flies in, unless the player has already turned back to it.
     protected override void OnShowComplete()
     {
-        if (LevelCampaignController.Live is { IsShown: true } stageList)
+        if (Panel.Interactable && LevelCampaignController.Live is { IsShown: true } stageList)
         {
             stageList.HidePopupImmediately();
         }
