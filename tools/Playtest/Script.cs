@@ -56,6 +56,9 @@ public sealed class Script(Player player, TextWriter output)
             case ["type", ..]:
                 player.Type(rest);
                 break;
+            case ["press", var key]:
+                player.Press(Enum.TryParse<Key>(key, ignoreCase: true, out var pressed) ? pressed : throw new PlayException($"There is no key {key}."));
+                break;
             case ["console", ..]:
                 output.WriteLine(player.Console(rest));
                 break;

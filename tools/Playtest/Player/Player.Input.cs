@@ -8,7 +8,10 @@ public sealed partial class Player
     /// <summary>The canvas point that lies <paramref name="x"/> from the left and <paramref name="y"/> from the top.</summary>
     public static Vector2 FromTopLeft(float x, float y) => Screen.FromWindow(new(x, y), Screen.Size);
 
-    /// <summary>Taps a control or collider by name, then waits a moment, or for <paramref name="settle"/> seconds. It fails on one that is hidden, covered or disabled.</summary>
+    /// <summary>
+    /// Taps a control or collider by name, then waits a moment, or for <paramref name="settle"/> seconds. It fails on one that
+    /// is hidden, covered or disabled.
+    /// </summary>
     public void Tap(string name, double settle = Settle) => Tap(Require(Named(name), name), settle);
 
     /// <summary>Taps the control that shows a text.</summary>
