@@ -14,9 +14,10 @@ public sealed class WatchdogTests
     [InlineData("lost bug", "The sum of the bugs' levels fell from 112 to 105")]
     [InlineData("default name", "The name \"Queen Maple\" fell back to \"You\"")]
     [InlineData("new first day", "The first day changed")]
+    [InlineData("ads back", "The number of purchases that remove ads fell from 1 to 0")]
     public void NoticesWhatAPlayerWouldLose(string fault, string complaint)
     {
-        var player = Player.InColony(Profile.Mid);
+        var player = Player.InColony(Profile.Mid, BuyNoAds);
         var watchdog = new Watchdog(player);
         watchdog.Check();
 
@@ -41,6 +42,9 @@ public sealed class WatchdogTests
             case "default name":
                 user.name = "You";
                 break;
+            case "ads back":
+                user.IsRemoveAds = false;
+                break;
             case "new first day":
                 user.FirstPlayDate += TimeSpan.TicksPerDay;
                 break;
@@ -62,5 +66,12 @@ public sealed class WatchdogTests
         player.Away(90);
         player.WaitForLoading();
         watchdog.Check();
+    }
+
+    private static void BuyNoAds()
+    {
+        var user = NewUserData.Load();
+        user.IsRemoveAds = true;
+        user.Save();
     }
 }

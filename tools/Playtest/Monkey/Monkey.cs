@@ -24,6 +24,7 @@ public sealed class Monkey
             (60, () => Aim() is var at ? [$"jab {at}", $"jab {at}", $"jab {at}"] : []),
             (60, () => [$"jab {Aim()}", $"jab {Aim()}"]),
             (40, () => [$"tap {Anywhere()}"]),
+            (20, () => [$"hold {Aim()} {random.Next(3, 40) / 10.0}"]),
             (40, () => [$"drag {Anywhere()} {Anywhere()}"]),
             (20, () => [$"drag {Aim()} {Aim()}"]),
             (20, () => [$"wheel {random.Next(-9, 10)}"]),

@@ -33,6 +33,8 @@ public sealed class Watchdog(Player player)
         NeverFalls("sum of the mines' levels", mines.RiceNestLevels.Concat(mines.WeedNestLevels).Sum());
         NeverFalls("number of campaign battles", CampaignData.Cache.totalBattlePlayed);
         NeverFalls("number of arena battles", user.battlePlayedNum);
+        NeverFalls("number of purchases that remove ads", (user.IsRemoveAds ? 1 : 0) + (user.IsRemoveAllAds ? 1 : 0));
+        NeverFalls("number of gem packs bought", PurchaseData.Cache.IsFirstPurchaseGemPack.Count(bought => bought));
         NeverChanges("first day", user.FirstPlayDate);
         chosenName = user.name != DefaultName ? user.name
             : chosenName is null ? null : throw new PlayException($"The name \"{chosenName}\" fell back to \"{user.name}\".");
