@@ -40,11 +40,15 @@ public sealed class CampaignRoadJourney
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
     }
 
-    /// <summary>The stage list and the world map each close the other once they are in; a turn back before that must not close both.</summary>
+    /// <summary>
+    /// The stage list and the world map each close the other once they are in. Turning back or closing the map before that
+    /// must leave a page, or the main screen, that can be used.
+    /// </summary>
     [Theory]
-    [InlineData(false, "world-map", 0.1, "land-1")]
-    [InlineData(true, "land-1", 0.12, "world-map")]
-    public void TurningBackWhileAPageFliesInLeavesItUsable(bool fromWorldMap, string forth, double seconds, string back)
+    [InlineData(false, "world-map", "land-1", "world-map")]
+    [InlineData(true, "land-1", "world-map", "land-1")]
+    [InlineData(false, "world-map", "close", "campaign")]
+    public void LeavingAPageWhileItFliesInLeavesAWayOn(bool fromWorldMap, string forth, string back, string then)
     {
         var player = AtStageList(Profile.Mid, stagesWon: 24);
         if (fromWorldMap)
@@ -52,10 +56,17 @@ public sealed class CampaignRoadJourney
             player.Tap("world-map");
         }
 
-        player.Tap(forth, settle: seconds);
+        // As soon as the way back can be reached, well before the page is in.
+        player.Tap(forth, settle: 0);
+        for (var frames = 0; !player.CanTap(back) && frames < 8; frames++)
+        {
+            player.Frame();
+        }
+
         player.Tap(back, settle: 1);
 
-        Assert.True(player.CanTap(forth), player.Look());
+        Assert.True(player.CanTap(then), player.Look());
+        Assert.Equal(then == "campaign" ? 0 : 1, MainScreen.UIMainManager.I.PopupShowCount);
     }
 
     [Theory]

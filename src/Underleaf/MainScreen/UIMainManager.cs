@@ -106,8 +106,13 @@ public sealed class UIMainManager() : PopupManager<UIMainManager>(layers: 5)
         popup.onHidePopupAction -= OnHidePopup;
         popup.onHidePopupAction += OnHidePopup;
 
-        // Counted first, because a popup with nothing to say hides again while it is being shown.
-        OnShowPopup();
+        // Counted first, because a popup with nothing to say hides again while it is being shown; and once, however often
+        // it is shown before it hides.
+        if (!popup.IsShown)
+        {
+            OnShowPopup();
+        }
+
         popup.ShowPopup();
         return popup;
     }
