@@ -40,6 +40,35 @@ public sealed class CampaignRoadJourney
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
     }
 
+    /// <summary>
+    /// The stage list and the world map each close the other once they are in. Turning back or closing the map before that
+    /// must leave a page, or the main screen, that can be used.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "world-map", "land-1", "world-map")]
+    [InlineData(true, "land-1", "world-map", "land-1")]
+    [InlineData(false, "world-map", "close", "campaign")]
+    public void LeavingAPageWhileItFliesInLeavesAWayOn(bool fromWorldMap, string forth, string back, string then)
+    {
+        var player = AtStageList(Profile.Mid, stagesWon: 24);
+        if (fromWorldMap)
+        {
+            player.Tap("world-map");
+        }
+
+        // As soon as the way back can be reached, well before the page is in.
+        player.Tap(forth, settle: 0);
+        for (var frames = 0; !player.CanTap(back) && frames < 8; frames++)
+        {
+            player.Frame();
+        }
+
+        player.Tap(back, settle: 1);
+
+        Assert.True(player.CanTap(then), player.Look());
+        Assert.Equal(then == "campaign" ? 0 : 1, MainScreen.UIMainManager.I.PopupShowCount);
+    }
+
     [Theory]
     [InlineData(30, "claim-idle", 30)]
     [InlineData(90, "double-idle", 180)]

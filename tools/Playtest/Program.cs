@@ -10,10 +10,11 @@ var only = new Option<string>("--only") { Description = "Draws only the pages na
 var onlyFigures = new Option<string>("--only") { Description = "Measures only the figures named like this.", DefaultValueFactory = _ => "" };
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
 var days = new Option<int>("--days") { Description = "Days of three visits to play.", DefaultValueFactory = _ => 40 };
+var at = new Option<DateTime?>("--at") { Description = "The time, in UTC, at which the game starts; by default a fixed day." };
 
 return new RootCommand("Plays Underleaf without a window.")
 {
-    Verb(new("play", "Runs a script.") { script, from, dataDir, seed }, Play),
+    Verb(new("play", "Runs a script.") { script, from, dataDir, seed, at }, Play),
     Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
     Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
@@ -26,7 +27,10 @@ void Play(ParseResult given)
 {
     var files = given.GetValue(dataDir) is { } path ? new DiskFileStore(Directory.CreateDirectory(path).FullName) : null;
     using var lines = given.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
-    new Script(new Player(given.GetValue(from), seed: given.GetValue(seed), files: files), Console.Out).Run(lines);
+    var clock = given.GetValue(at) is { } start ? new SteppedClock(start.Kind == DateTimeKind.Unspecified
+        ? DateTime.SpecifyKind(start, DateTimeKind.Utc)
+        : start.ToUniversalTime()) : null;
+    new Script(new Player(given.GetValue(from), seed: given.GetValue(seed), files: files, clock: clock), Console.Out).Run(lines);
 }
 
 void PlayAtRandom(ParseResult given)

@@ -47,6 +47,9 @@ public sealed class Script(Player player, TextWriter output)
             case ["hold", var name, var seconds]:
                 player.Hold(name, double.Parse(seconds));
                 break;
+            case ["hold", var x, var y, var seconds]:
+                player.Hold(Point(x, y), double.Parse(seconds));
+                break;
             case ["drag", var x1, var y1, var x2, var y2]:
                 player.Drag(Point(x1, y1), Point(x2, y2));
                 break;
@@ -58,6 +61,9 @@ public sealed class Script(Player player, TextWriter output)
                 break;
             case ["type", ..]:
                 player.Type(rest);
+                break;
+            case ["press", var key]:
+                player.Press(Enum.TryParse<Key>(key, ignoreCase: true, out var pressed) ? pressed : throw new PlayException($"There is no key {key}."));
                 break;
             case ["console", ..]:
                 output.WriteLine(player.Console(rest));

@@ -7,6 +7,9 @@ public sealed class Monkey
 
     private static readonly string[] Words = ["Maple", "7", "21", "-3", "", "<color=red>x</color>", "{0}", "蟻🐜", new('W', 80)];
 
+    // The backquote is left out: it opens the developer console, which players are not meant to use.
+    private static readonly Key[] Keys = [Key.Enter, Key.Escape, Key.Backspace, Key.Left, Key.Right, Key.Up, Key.Down];
+
     private readonly Player player;
     private readonly Random random;
     private readonly (int Weight, Func<string[]> Lines)[] moves;
@@ -21,10 +24,12 @@ public sealed class Monkey
             (60, () => Aim() is var at ? [$"jab {at}", $"jab {at}", $"jab {at}"] : []),
             (60, () => [$"jab {Aim()}", $"jab {Aim()}"]),
             (40, () => [$"tap {Anywhere()}"]),
+            (20, () => [$"hold {Aim()} {random.Next(3, 40) / 10.0}"]),
             (40, () => [$"drag {Anywhere()} {Anywhere()}"]),
             (20, () => [$"drag {Aim()} {Aim()}"]),
             (20, () => [$"wheel {random.Next(-9, 10)}"]),
             (20, () => [$"type {Pick(Words)}"]),
+            (20, () => [$"press {Pick(Keys)}"]),
             (140, () => [$"wait {random.Next(1, 40) / 10.0}"]),
             (12, () => [$"wait {random.Next(10, 40)}"]),
             (3, () => [$"away {Absence()}"]),

@@ -8,7 +8,11 @@ public sealed class Watchdog(Player player)
     private const int MovesToBeStuck = 150;
     private const double SecondsWithNothingToPress = 45;
 
+    private static readonly string DefaultName = new NewUserData().name;
+
     private readonly Dictionary<string, long> best = [];
+    private readonly Dictionary<string, long> kept = [];
+    private string? chosenName;
     private string screen = "";
     private int movesOnScreen;
     private long screenSince;
@@ -27,8 +31,21 @@ public sealed class Watchdog(Player player)
         NeverFalls("sum of the bugs' levels", user.BugLevels.Values.Sum(level => Math.Max(level, 0)));
         NeverFalls("stage", CampaignData.Cache.currentLevel);
         NeverFalls("sum of the mines' levels", mines.RiceNestLevels.Concat(mines.WeedNestLevels).Sum());
+        NeverFalls("number of campaign battles", CampaignData.Cache.totalBattlePlayed);
+        NeverFalls("number of arena battles", user.battlePlayedNum);
+        NeverFalls("number of purchases that remove ads", (user.IsRemoveAds ? 1 : 0) + (user.IsRemoveAllAds ? 1 : 0));
+        NeverFalls("number of gem packs bought", PurchaseData.Cache.IsFirstPurchaseGemPack.Count(bought => bought));
+        NeverChanges("first day", user.FirstPlayDate);
+        chosenName = user.name != DefaultName ? user.name
+            : chosenName is null ? null : throw new PlayException($"The name \"{chosenName}\" fell back to \"{user.name}\".");
         CheckWayOn();
     }
+
+    /// <summary>Once it is no longer its default, zero, it keeps its value.</summary>
+    private void NeverChanges(string what, long value) =>
+        kept[what] = kept.GetValueOrDefault(what) is var was && (was == 0 || was == value)
+            ? value
+            : throw new PlayException($"The {what} changed from {was} to {value}.");
 
     private void NeverFalls(string what, long value) =>
         best[what] = value >= best.GetValueOrDefault(what) ? value : throw new PlayException($"The {what} fell from {best[what]} to {value}.");

@@ -9,10 +9,10 @@ public sealed partial class Player
     public static Vector2 FromTopLeft(float x, float y) => Screen.FromWindow(new(x, y), Screen.Size);
 
     /// <summary>
-    /// Taps a control or collider by name. It fails on one that is hidden, covered or disabled, and on a control that moves
-    /// away from under the pointer before it lifts.
+    /// Taps a control or collider by name, then waits a moment, or for <paramref name="settle"/> seconds. It fails on one that
+    /// is hidden, covered or disabled, and on a control that moves away from under the pointer before it lifts.
     /// </summary>
-    public void Tap(string name) => Tap(Named(name), name);
+    public void Tap(string name, double settle = Settle) => Tap(Named(name), name, settle);
 
     /// <summary>Taps the control that shows a text.</summary>
     public void TapText(string text) => Tap(Showing(text), $"\"{text}\"");
@@ -146,7 +146,7 @@ public sealed partial class Player
     }
 
     /// <summary>Taps a target, and fails when it moves away from under the pointer before the pointer lifts.</summary>
-    private void Tap(Target? target, string what)
+    private void Tap(Target? target, string what, double settle = Settle)
     {
         var point = Require(target, what);
         App.Input.PointerDown(point);
@@ -159,7 +159,7 @@ public sealed partial class Player
             throw new PlayException($"{what} moved away from under the pointer, and the tap was lost.\n{Look()}");
         }
 
-        Wait(Settle);
+        Wait(settle);
     }
 
     private Vector2 Require(Target? target, string what) => target?.Point ?? throw new PlayException($"Cannot tap {what}.\n{Look()}");

@@ -52,9 +52,10 @@ public sealed partial class LevelCampaignController : PopupSingleton<LevelCampai
         stageList.CanScroll = NewUserData.Cache.tutorialStep != TutorialSteps.Campaign;
     }
 
+    // The world map stays behind while this page flies in, unless the player has already turned back to it.
     protected override void OnShowComplete()
     {
-        if (WorldMapPopup.Live is { IsShown: true } worldMap)
+        if (Panel.Interactable && WorldMapPopup.Live is { IsShown: true } worldMap)
         {
             worldMap.HidePopupImmediately();
         }

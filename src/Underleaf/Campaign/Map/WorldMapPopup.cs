@@ -30,6 +30,16 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
         }
     }
 
+    /// <summary>Leads back to the colony, also when the stage list is still waiting behind the map as it flies in.</summary>
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        if (LevelCampaignController.Live is { IsShown: true } stageList)
+        {
+            stageList.HidePopupImmediately();
+        }
+    }
+
     protected override Node Build() => new Widget(
         new Widget([
             new Image("campaign/world-map").Sized(Screen.Width, Screen.Height).Blocking(),
@@ -47,9 +57,10 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
         maps[0].IsTaught = NewUserData.Cache.tutorialStep == TutorialSteps.Campaign;
     }
 
+    // The stage list stays behind while this page flies in, unless the player has already turned back to it.
     protected override void OnShowComplete()
     {
-        if (LevelCampaignController.Live is { IsShown: true } stageList)
+        if (Panel.Interactable && LevelCampaignController.Live is { IsShown: true } stageList)
         {
             stageList.HidePopupImmediately();
         }
