@@ -18,7 +18,7 @@ public sealed class BalanceRun(int seed, int days, TextWriter output)
     /// <returns>Whether every goal holds.</returns>
     public bool Run()
     {
-        var player = new Player(Profile.Fresh, seed: seed);
+        var player = new Player(Profile.Fresh, seed: seed) { ForgivesLostTaps = true };
         var bot = new Bot(player, diary);
         bot.LearnTheGame();
         output.WriteLine($"tutorial {diary.TutorialMinutes:0.0} min");

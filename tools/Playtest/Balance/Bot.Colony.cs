@@ -199,7 +199,7 @@ public sealed partial class Bot
     /// <summary>Waits until a control can be tapped and taps it, or gives up after a while.</summary>
     private bool WaitToTap(string name, double seconds, bool tap = true)
     {
-        for (var waited = 0.0; !player.CanTap(name); waited += 0.2)
+        for (var waited = 0.0; !player.IsSteady(name); waited += 0.2)
         {
             if (waited >= seconds)
             {

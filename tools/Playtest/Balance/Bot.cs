@@ -140,7 +140,7 @@ public sealed partial class Bot(Player player, Diary diary)
 
     private bool TryTap(string name)
     {
-        if (!player.CanTap(name))
+        if (!player.IsSteady(name))
         {
             return false;
         }

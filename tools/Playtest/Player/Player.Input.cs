@@ -5,6 +5,12 @@ public sealed partial class Player
     /// <summary>How long a tap waits afterwards: enough for a popup to finish opening or closing.</summary>
     private const double Settle = 0.26;
 
+    /// <summary>
+    /// Whether a tap that a popup took from under the pointer goes by quietly, as for a player who simply taps again. A
+    /// test wants to hear of it; a long run, where popups open on their own at any moment, does not.
+    /// </summary>
+    public bool ForgivesLostTaps { get; set; }
+
     /// <summary>The canvas point that lies <paramref name="x"/> from the left and <paramref name="y"/> from the top.</summary>
     public static Vector2 FromTopLeft(float x, float y) => Screen.FromWindow(new(x, y), Screen.Size);
 
@@ -41,7 +47,7 @@ public sealed partial class Player
     /// Whether a control can be tapped at a point that is still on it a frame later. One that is still growing or sliding
     /// in would move away from under the pointer before it lifts, and the tap would be lost without a word.
     /// </summary>
-    private bool IsSteady(string name)
+    public bool IsSteady(string name)
     {
         if (Named(name) is not { Node: Control control } target)
         {
@@ -154,7 +160,7 @@ public sealed partial class Player
         var isLost = target!.Node is Control control && Canvas.WidgetAt(point)?.FindInParents<Control>() != control;
         App.Input.PointerUp(point);
         Frame();
-        if (isLost)
+        if (isLost && !ForgivesLostTaps)
         {
             throw new PlayException($"{what} moved away from under the pointer, and the tap was lost.\n{Look()}");
         }
