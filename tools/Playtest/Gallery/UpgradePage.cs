@@ -1,3 +1,4 @@
+using Underleaf.Design;
 using Underleaf.Records;
 
 namespace Underleaf.Playtest;
@@ -13,7 +14,7 @@ public sealed class UpgradePage : IGalleryPage
         player.Tap("nest-mound");
         gallery.Add("upgrade-nest-short", player);
         var user = NewUserData.Load();
-        user.RiceNum = user.WeedNum = 500_000;
+        user.RiceNum = user.WeedNum = LevelStatSheet.Get(user.level + 1).eachResourceRequired;
         user.Save();
         Buy("nest", gallery, player);
     }
