@@ -5,22 +5,7 @@ internal static class LeakBench
 {
     private const int RoundTrips = 50;
 
-    public static void Run(Bench bench)
-    {
-        // On disk, since files kept in memory would be counted as heap.
-        var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
-        try
-        {
-            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName));
-            player.WaitForLoading();
-            player.ClosePopups();
-            Travel(bench, player);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public static void Run(Bench bench) => Measure.InColonyOnDisk((player, _) => Travel(bench, player));
 
     private static void Travel(Bench bench, Player player)
     {

@@ -34,4 +34,24 @@ internal static class Measure
 
         return Median(times) / Median(yardsticks);
     }
+
+    /// <summary>
+    /// Runs a late colony that saves to a folder of its own on disk, started and cleared of its popups, and removes the
+    /// folder afterwards. On disk, since files kept in memory would be counted as heap, and saves should cost what they do.
+    /// </summary>
+    public static void InColonyOnDisk(Action<Player, string> measure)
+    {
+        var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
+        try
+        {
+            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName));
+            player.WaitForLoading();
+            player.ClosePopups();
+            measure(player, folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

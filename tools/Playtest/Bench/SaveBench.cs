@@ -10,29 +10,18 @@ internal static class SaveBench
 {
     private const int Rounds = 300;
 
-    public static void Run(Bench bench)
+    public static void Run(Bench bench) => Measure.InColonyOnDisk((_, folder) =>
     {
-        var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
-        try
+        var record = Path.Join(folder, LocalData.GetPath(LocalData.GetKey<NewUserData>()));
+        var counters = Path.Join(folder, "sequence");
+        var (recordBytes, counterBytes) = (File.ReadAllBytes(record), File.ReadAllBytes(counters));
+        var bare = Directory.CreateDirectory(Path.Join(folder, "bare")).FullName;
+        bench.Print("save_vs_bare", Measure.Ratio(Rounds, Deliver, () =>
         {
-            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName));
-            player.WaitForLoading();
-            player.ClosePopups();
-            var record = Path.Join(folder.FullName, LocalData.GetPath(LocalData.GetKey<NewUserData>()));
-            var counters = Path.Join(folder.FullName, "sequence");
-            var (recordBytes, counterBytes) = (File.ReadAllBytes(record), File.ReadAllBytes(counters));
-            var bare = Directory.CreateDirectory(Path.Join(folder.FullName, "bare")).FullName;
-            bench.Print("save_vs_bare", Measure.Ratio(Rounds, Deliver, () =>
-            {
-                Replace(Path.Join(bare, "record"), recordBytes);
-                Replace(Path.Join(bare, "sequence"), counterBytes);
-            }));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+            Replace(Path.Join(bare, "record"), recordBytes);
+            Replace(Path.Join(bare, "sequence"), counterBytes);
+        }));
+    });
 
     /// <summary>As a worker at the nest does it.</summary>
     private static void Deliver()
