@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Underleaf.Scenes;
@@ -8,6 +9,11 @@ namespace Underleaf.Desktop;
 /// <summary>One run of the game in the window, from its first frame to its quit callbacks.</summary>
 internal sealed class GameLoop(GameWindow window, IFileStore files)
 {
+    private const int ScreenFramesPerSecond = 60;
+
+    /// <summary>A picture that cannot be read is left out for good, and must not keep the game from starting.</summary>
+    private static readonly TimeSpan LongestWaitForLoadingScreen = TimeSpan.FromSeconds(2);
+
     private volatile bool quitting;
     private bool minimised;
 
@@ -32,11 +38,11 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         using var speakers = new AudioDevice(Mixer.Current);
         window.Show();
 
-        // Drawn before the first frame builds the colony, so that the loading screen's pictures are made meanwhile.
-        window.Draw();
         try
         {
-            RunFrames(app);
+            var input = new WindowInput(window, app.Input);
+            ShowLoadingScreen(input);
+            RunFrames(app, input);
         }
         finally
         {
@@ -45,9 +51,40 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         }
     }
 
-    private void RunFrames(App app)
+    /// <summary>
+    /// Draws what the run shows before its first frame, the loading screen, until every picture of it is there.
+    /// The first frame builds the colony and holds up the loop for a while, which would keep the screen black.
+    /// </summary>
+    private void ShowLoadingScreen(WindowInput input)
     {
-        var input = new WindowInput(window, app.Input);
+        var pacer = new FramePacer();
+        var waited = Stopwatch.StartNew();
+        while (!quitting && waited.Elapsed < LongestWaitForLoadingScreen)
+        {
+            PollEvents(input);
+            Screen.UnitsPerPixel = Screen.Height / Screen.Fit(window.Size).Height;
+            window.Draw();
+            if (window.Renderer is { QuadsDrawn: > 0, DrewEverything: true })
+            {
+                SayWhenDrawn();
+                return;
+            }
+
+            pacer.WaitForNextFrame(ScreenFramesPerSecond);
+        }
+    }
+
+    private void SayWhenDrawn()
+    {
+        if (QuitsWhenDrawn)
+        {
+            Console.WriteLine(EmptyWindow.Drawn);
+            quitting = true;
+        }
+    }
+
+    private void RunFrames(App app, WindowInput input)
+    {
         var pacer = new FramePacer();
         var draw = window.Draw;
         while (!quitting)
@@ -62,10 +99,9 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
 
             Screen.UnitsPerPixel = Screen.Height / Screen.Fit(window.Size).Height;
             app.Frame(minimised ? null : draw);
-            if (QuitsWhenDrawn && window.Renderer is { QuadsDrawn: > 0, DrewEverything: true })
+            if (window.Renderer is { QuadsDrawn: > 0, DrewEverything: true })
             {
-                Console.WriteLine(EmptyWindow.Drawn);
-                quitting = true;
+                SayWhenDrawn();
             }
 
             window.SetTyping(app.Input.WantsText);

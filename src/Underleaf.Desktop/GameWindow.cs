@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly Renderer renderer;
     private Task<byte[]>? icon;
+    private bool iconGiven;
 
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public GameWindow()
@@ -52,23 +53,22 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    public void Show()
-    {
-        // The first picture that is drawn pays for getting the art library going, which would hold up the first frame.
-        icon = Task.Run(() => Picture.Load("icons/app").ToPixels(IconSize));
-        SDL_ShowWindow(window);
-    }
+    public void Show() => SDL_ShowWindow(window);
 
-    /// <summary>Gives the window its icon once that is drawn. It is called every frame.</summary>
+    /// <summary>
+    /// Draws the window's icon in the background, and gives it to the window once it is there. It is called every frame
+    /// after the first, so that the icon never keeps the art reader from the pictures of the first frame.
+    /// </summary>
     public void SetIconWhenReady()
     {
-        if (icon is not { IsCompleted: true } drawn)
+        icon ??= Task.Run(() => Picture.Load("icons/app").ToPixels(IconSize));
+        if (iconGiven || !icon.IsCompleted)
         {
             return;
         }
 
-        icon = null;
-        fixed (byte* pixels = drawn.GetAwaiter().GetResult())
+        iconGiven = true;
+        fixed (byte* pixels = icon.GetAwaiter().GetResult())
         {
             var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSize * 4);
             SDL_SetWindowIcon(window, surface);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Underleaf.Design;
 using Underleaf.Desktop;
+using Underleaf.Scenes;
 
 const int CannotStart = 1;
 const int WrongUsage = 2;
@@ -38,8 +39,10 @@ static int Play(string dataPath, bool untilDrawn)
 {
     try
     {
-        // The tables are read while the window opens, which waits mostly on the display and the driver.
+        // The tables and the first pictures are read while the window opens, which waits mostly on the display and the
+        // driver. A picture that fails is reported when it is drawn.
         var design = Task.Run(GameDesign.Load);
+        _ = Game.ReadAhead();
         using var window = new GameWindow();
         design.GetAwaiter().GetResult();
 

@@ -6,6 +6,9 @@ public static partial class Kit
     /// <summary>The distance that controls keep from the screen's edge.</summary>
     public const float Margin = 24;
 
+    /// <summary>The groove behind every progress bar's fill.</summary>
+    public const string BarTrack = "ui/bar-track";
+
     /// <summary>White with an ink outline: for buttons, pictures and anything over the world.</summary>
     public static Label Text(string text = "", float size = 40) => new(text, size) { Outline = Palette.Ink };
 

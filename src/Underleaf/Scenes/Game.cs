@@ -20,6 +20,21 @@ public static class Game
         return app;
     }
 
+    /// <summary>
+    /// Reads in the background what the start needs first: the loading screen's pictures, whose first reading would
+    /// hold up its first frame, and the sound scores. Both stay read for the whole process.
+    /// </summary>
+    public static Task ReadAhead() => Task.WhenAll(Task.Run(ReadLoadingScreen), Task.Run(() => Sound.All()));
+
+    private static void ReadLoadingScreen()
+    {
+        foreach (var name in LoadingManager.Pictures)
+        {
+            // A drawing of one pixel is the cheapest way to have the vectors read.
+            Picture.Load(name).ToPixels(1);
+        }
+    }
+
     /// <summary>What lasts for the whole run, whatever the scene.</summary>
     private static void AddServices(App app)
     {

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Underleaf.Playtest;
 
 /// <summary>
 /// The time from starting the game until its first whole frame is shown, against the time that a program of the same
-/// kind takes to show an empty window. Both are the game's own executable, started afresh each time.
+/// kind takes to show an empty window. Both are the game's own executable, started afresh each time, as it is published
+/// for this machine: a player runs that build, whose code is compiled ahead of time, and not the one of the work tree.
 /// </summary>
 internal static class StartBench
 {
@@ -13,10 +15,10 @@ internal static class StartBench
 
     public static void Run(Bench bench)
     {
-        var game = Path.Join(AppContext.BaseDirectory, "../../Underleaf.Desktop/release/Underleaf.Desktop");
         var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
         try
         {
+            var game = Publish(folder.CreateSubdirectory("game").FullName);
             bench.Print("start_vs_bare", Measure.Ratio(
                 Rounds,
                 () => Start(game, "--first-frame", "game", "--data-dir", folder.CreateSubdirectory(Path.GetRandomFileName()).FullName),
@@ -26,6 +28,21 @@ internal static class StartBench
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Publishes the game's sources beside this build, as the README says, into a folder.</summary>
+    /// <returns>The executable.</returns>
+    private static string Publish(string folder)
+    {
+        var project = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../../src/Underleaf.Desktop"));
+        var publish = new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "-o", folder, "-nologo", "-v", "quiet"])
+        { RedirectStandardOutput = true };
+        using var process = Process.Start(publish) ?? throw new PlayException("Could not start dotnet publish.");
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? Path.Join(folder, "Underleaf.Desktop")
+            : throw new PlayException($"Could not publish the game: {said.Trim()}");
     }
 
     /// <summary>Runs the game until it quits after its first frame.</summary>

@@ -39,6 +39,14 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void TheStartReadsAheadEveryPictureOfTheLoadingScreenWhichShowsItsFigureBeforeItsFirstFrame()
+    {
+        var shown = Loading.FindAll<Image>().Select(image => image.Picture!.Name).Distinct().Order();
+        Assert.Equal(LoadingManager.Pictures.Order(), shown);
+        Assert.Equal("0%", Loading.Find<Label>()!.Text);
+    }
+
+    [Fact]
     public void ScenesChangeBehindTheCurtainInOrder()
     {
         FinishStarting();
