@@ -60,6 +60,39 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void ACountMakesNoTextThatItHasMadeBefore()
+    {
+        var app = new TestApp();
+        var (label, owner) = (new Label(), app.Add(new Node()));
+        owner.AnimateNumber(label, 1185, 1217, 1);
+        app.Wait(1.1);
+
+        owner.AnimateNumber(label, 1185, 1217, 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        app.Wait(1.1);
+
+        Assert.Equal((0, "1217"), (GC.GetAllocatedBytesForCurrentThread() - before, label.Text));
+    }
+
+    [Fact]
+    public void NumberTextsAreWrittenInTheirStyleAndKeptUpToACap()
+    {
+        var texts = new NumberTexts();
+        Assert.Equal(["1234567", "1,234,567", "+1,234,567", "0", "-1,000"],
+            new[] { (1_234_567, NumberStyle.Plain), (1_234_567, NumberStyle.Grouped), (1_234_567, NumberStyle.Gain),
+                (0, NumberStyle.Plain), (-1000, NumberStyle.Grouped) }
+                .Select(shown => texts.Of(shown.Item1, shown.Item2)));
+        Assert.Same(texts.Of(1_234_567, NumberStyle.Grouped), texts.Of(1_234_567, NumberStyle.Grouped));
+
+        for (var value = 0; value < NumberTexts.Capacity + 10; value++)
+        {
+            texts.Of(value);
+        }
+
+        Assert.Equal((NumberTexts.Capacity, "4200"), (texts.Count, texts.Of(4200)));
+    }
+
+    [Fact]
     public void AnEnumTableKeepsNegativeMembersLast()
     {
         var table = new EnumResource<BugTierEnum, int>(10, 11, 12, 13, 14, 15);

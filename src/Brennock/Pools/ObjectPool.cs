@@ -84,12 +84,12 @@ public sealed class PoolTemplate<T>(Func<T> create) where T : PooledObject
         return (T)item;
     }
 
-    /// <summary>Whether a copy in use now matches.</summary>
-    public bool AnyInUse(Func<T, bool> match)
+    /// <summary>Whether a copy in use now matches. The argument goes to a static test, so that the asking makes no closure.</summary>
+    public bool AnyInUse<TArg>(Func<T, TArg, bool> match, TArg arg)
     {
         foreach (var child in Pool.Children)
         {
-            if (child is T { Active: true } item && match(item))
+            if (child is T { Active: true } item && match(item, arg))
             {
                 return true;
             }

@@ -10,12 +10,14 @@ public static partial class GameUtilities
 
     private static IEnumerator<Wait> Count(Label text, long beginNum, long endNum, float duration)
     {
+        // The text changes only with the number, and comes from the kept ones, so a frame of counting builds no string.
+        var texts = NumberTexts.Shared;
         for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
         {
-            text.Text = ((long)(beginNum + (endNum - beginNum) * (double)(elapsed / duration))).ToString();
+            text.Text = texts.Of((long)(beginNum + (endNum - beginNum) * (double)(elapsed / duration)));
             yield return Wait.Frame;
         }
 
-        text.Text = endNum.ToString();
+        text.Text = texts.Of(endNum);
     }
 }

@@ -42,7 +42,9 @@ public sealed class BugCard : BugFrame
     {
         var scale = width / DrawnWidth;
         ClassIcon.At(-118 * scale, 152 * scale);
-        Caption = Add(Kit.Text("", 36 * Math.Max(scale, 0.9f)).Within(232 * scale).At(0, -159 * scale));
+
+        // The plate spans the frame's inner width, 264, so that a long name keeps as much of its size as it can.
+        Caption = Add(Kit.Text("", 36 * Math.Max(scale, 0.9f)).Within(248 * scale).At(0, -159 * scale));
         Show(bug);
     }
 

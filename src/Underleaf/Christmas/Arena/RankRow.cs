@@ -5,7 +5,8 @@ namespace Underleaf.BugIO;
 /// <summary>A line of the leaderboard: a cup for the first three, the place, the name and the experience.</summary>
 public sealed class RankRow : Widget
 {
-    public const int NameLength = 10;
+    /// <summary>The most letters of a name that the column holds at full size; a longer one ends in an ellipsis.</summary>
+    public const int NameLength = 12;
 
     public static readonly Color MissingNameColor = new(1, 0.9216f, 0.0157f, 1);
 
@@ -33,11 +34,25 @@ public sealed class RankRow : Widget
     public Label nameText { get; }
     public Label scoreText { get; }
 
+    private string? shownName;
+    private int? shownScore;
+
+    /// <summary>Called whenever a score changes, so the texts are made again only when what they show has changed.</summary>
     public void SetData(int rankIdx, string? name, int score, bool isOwn = false)
     {
-        var missing = string.IsNullOrEmpty(name);
-        nameText.Color = missing ? MissingNameColor : Color.White;
-        nameText.Text = missing ? "???" : name!.Length > NameLength ? name[..NameLength] : name;
+        if (!ReferenceEquals(name, shownName) || shownScore is null)
+        {
+            var missing = string.IsNullOrEmpty(name);
+            nameText.Color = missing ? MissingNameColor : Color.White;
+            nameText.Text = missing ? "???" : name!.Length > NameLength ? name[..(NameLength - 1)] + "…" : name;
+        }
+
+        if (score != shownScore)
+        {
+            scoreText.Text = Utils.NumberToKMB(score);
+        }
+
+        (shownName, shownScore) = (name, score);
         cupIcon.Active = rankIdx < colorsOfRank.Length;
         if (cupIcon.Active)
         {
@@ -45,7 +60,6 @@ public sealed class RankRow : Widget
         }
 
         rankText.Text = rankIdx < Places.Length ? Places[rankIdx] : (rankIdx + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        scoreText.Text = Utils.NumberToKMB(score);
         own.Active = isOwn;
     }
 }

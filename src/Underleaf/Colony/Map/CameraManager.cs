@@ -43,17 +43,23 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    public void ZoomCameraByLevel() => AutoZoomCamera(45 + SizePerNestLevel * NewUserData.Cache.level, 1);
+    /// <summary>Glides back to the opening view, which widens as the nest grows and its mines move out.</summary>
+    public void ReturnToOpeningView()
+    {
+        var (position, size) = OpeningView();
+        AutoZoomCamera(size, 1);
+        MoveCamera(position, 1);
+    }
 
     public void SwitchToMain()
     {
         MainCamera.Size = MaxSize;
-        ZoomCameraByLevel();
+        ReturnToOpeningView();
         var place = NewUserData.Cache.tutorialStep switch
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
             TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
-            _ => ColonyPlan.HomeView,
+            _ => OpeningView().Position,
         };
         MoveCamera(place, 0.5f);
     }
@@ -100,6 +106,14 @@ public sealed class CameraManager : Singleton<CameraManager>
     {
         MainCamera.Size = Math.Clamp(MainCamera.Size * MathF.Pow(ZoomPerNotch, Input.Pinch), MinSize, MaxSize);
         MainCamera.Position = WithinLimits(MainCamera.Position);
+    }
+
+    /// <summary>The view that the colony opens at, fitted to where its mines stand now.</summary>
+    private static (Vector2 Position, float Size) OpeningView()
+    {
+        var colony = MainConstructionManager.I;
+        (Vector2, float)[] mines = [.. colony.RiceNests.Concat(colony.WeedNests).Select(mine => (mine.Position, mine.Radius))];
+        return ColonyPlan.OpeningView(mines, 45 + SizePerNestLevel * NewUserData.Cache.level, MaxSize);
     }
 
     private static Vector2 WithinLimits(Vector2 position) =>

@@ -267,6 +267,31 @@ public sealed class FighterTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
     }
 
+    [Fact]
+    public void Hit_numbers_make_no_text_for_a_number_that_has_been_shown()
+    {
+        (float, HitKind)[] hits = [(34.4f, HitKind.Plain), (1234.5f, HitKind.Poison), (80, HitKind.Heal)];
+        void Hits()
+        {
+            foreach (var (amount, kind) in hits)
+            {
+                HitNumber.Show(Vector2.Zero, 1, amount, kind);
+            }
+
+            field.Run.Wait(0.1);
+        }
+
+        // Enough copies in the pool, and every text seen once.
+        Hits();
+        Assert.Equal(["+80", "1,235", "34"], field.Showing<Label>().Select(label => label.Text).Order(StringComparer.Ordinal));
+        field.Run.Wait(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hits();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(1.75f)]

@@ -28,8 +28,13 @@ public sealed class HitNumber : PooledObject
     public HitKind Kind { get; private set; }
 
     /// <param name="spread">How far from the centre it appears, so that several do not hide each other.</param>
-    public static void Show(Vector2 center, float spread, float amount, HitKind kind) =>
-        Pop(center + Rng.Cosmetic.Direction * spread, kind == HitKind.Heal ? $"+{amount:#,##0}" : $"{amount:#,##0}", kind);
+    public static void Show(Vector2 center, float spread, float amount, HitKind kind)
+    {
+        // Kept texts: a battle pops numbers many times a second, and the same ones over and over.
+        var whole = (long)MathF.Round(amount, MidpointRounding.AwayFromZero);
+        var text = NumberTexts.Shared.Of(whole, kind == HitKind.Heal ? NumberStyle.Gain : NumberStyle.Grouped);
+        Pop(center + Rng.Cosmetic.Direction * spread, text, kind);
+    }
 
     /// <summary>
     /// Says in a word what a boss's skill has just done. A skill that strikes a crowd says it once: the same word over each
@@ -37,7 +42,7 @@ public sealed class HitNumber : PooledObject
     /// </summary>
     public static void Callout(Vector2 position, string text)
     {
-        if (!Prefab.AnyInUse(number => number.Kind == HitKind.Skill && number.label.Text == text))
+        if (!Prefab.AnyInUse(IsSaying, text))
         {
             Pop(position, text, HitKind.Skill);
         }
@@ -54,6 +59,8 @@ public sealed class HitNumber : PooledObject
             ReturnToPool();
         }
     }
+
+    private static bool IsSaying(HitNumber number, string text) => number.Kind == HitKind.Skill && number.label.Text == text;
 
     private static void Pop(Vector2 position, string text, HitKind kind)
     {
