@@ -28,13 +28,8 @@ public sealed partial class TutorialUI
             case TutorialSteps.LevelUp when !user.isClaimTutorialReward:
                 OfferFirstBug(user);
                 break;
-            case TutorialSteps.LevelUp or TutorialSteps.FirstBattle:
+            case TutorialSteps.LevelUp or TutorialSteps.FirstBattle or TutorialSteps.Campaign:
                 ShowGameObjects(user.tutorialStep);
-                break;
-            case TutorialSteps.Campaign:
-                // Back from the egg's close-up, which leaves the nest half off the screen.
-                ShowGameObjects(user.tutorialStep);
-                CameraManager.I.ReturnToOpeningView();
                 break;
             case TutorialSteps.SecondBattle:
                 ShowGameObjects(TutorialSteps.Breeding);
