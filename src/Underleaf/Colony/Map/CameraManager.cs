@@ -43,18 +43,12 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    /// <summary>Glides back to the opening view, which widens as the nest grows and its mines move out.</summary>
-    public void ReturnToOpeningView()
-    {
-        var (position, size) = OpeningView();
-        AutoZoomCamera(size, 1);
-        MoveCamera(position, 1);
-    }
+    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView().Size, 1);
 
     public void SwitchToMain()
     {
         MainCamera.Size = MaxSize;
-        ReturnToOpeningView();
+        ZoomCameraByLevel();
         var place = NewUserData.Cache.tutorialStep switch
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),

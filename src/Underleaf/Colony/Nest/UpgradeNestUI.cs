@@ -30,7 +30,7 @@ public sealed class UpgradeNestUI : PopupSingleton<UpgradeNestUI>
         if (isUpgraded)
         {
             GameManager.Instance.Nest.Upgrade(user.level);
-            CameraManager.I.ReturnToOpeningView();
+            CameraManager.I.ZoomCameraByLevel();
         }
     }
 
