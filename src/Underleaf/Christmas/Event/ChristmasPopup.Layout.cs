@@ -14,7 +14,6 @@ public sealed partial class ChristmasPopup
     private readonly CandyOfferCard larvalCard;
     private readonly CandyOfferCard[] offers;
     private TextButton playBtn = null!;
-    private Widget countdownRow = null!;
     private Image adIcon = null!;
 
     public ChristmasPopup()
@@ -42,7 +41,7 @@ public sealed partial class ChristmasPopup
 
     protected override Node Build() => Kit.Popup("Christmas Event",
         Kit.CloseButton(HidePopup),
-        countdownRow = Kit.Row(Kit.Image(Icon.Clock, 56), endInText).Spaced(12).Sized(null, 56),
+        Kit.Row(Kit.Image(Icon.Clock, 56), endInText).Spaced(12).Sized(null, 56),
         Kit.Stage(230,
             Kit.Image("christmas/fir-twig", 260).At(-310, -70).Turned(12),
             Kit.Image("christmas/holly", 120).At(340, 72).Turned(-10),

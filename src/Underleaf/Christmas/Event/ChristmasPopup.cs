@@ -32,7 +32,7 @@ public sealed partial class ChristmasPopup : PopupSingleton<ChristmasPopup>
     public const BugsEnum LimitedBug = BugsEnum.Dryocampa;
     public const BugsEnum EpicBug = BugsEnum.Gagatophorus;
 
-    /// <summary>Local time. Once it has passed the countdown is hidden, and the event goes on.</summary>
+    /// <summary>Local time. The countdown says nothing more once it has passed, and the event goes on.</summary>
     private static readonly DateTime EndDate = new(2024, 3, 1, 0, 0, 0, DateTimeKind.Local);
 
     private long resourceNum;
@@ -40,9 +40,8 @@ public sealed partial class ChristmasPopup : PopupSingleton<ChristmasPopup>
     private Routine? countdown;
     private Routine? music;
 
-    /// <summary>What the countdown reads at a local time: nothing once the end has passed.</summary>
-    public static string EndsIn(DateTime now) =>
-        now < EndDate ? "Ends in: " + GameUtilities.FormatTimeToDatesLeft((EndDate - now).TotalHours) : "";
+    /// <summary>What the countdown reads at a local time.</summary>
+    public static string EndsIn(DateTime now) => "Ends in: " + GameUtilities.FormatTimeToDatesLeft((EndDate - now).TotalHours);
 
     /// <summary>Refills the day's free turns on the first show of a new UTC day. The candy shop never restocks.</summary>
     public static void CheckNewDay()
@@ -114,9 +113,6 @@ public sealed partial class ChristmasPopup : PopupSingleton<ChristmasPopup>
         while (IsShown)
         {
             endInText.Text = EndsIn(Clock.Now);
-
-            // "Ends in:" with no time after it would read as a fault.
-            countdownRow.Active = endInText.Text.Length > 0;
             yield return second;
         }
     }
