@@ -50,8 +50,7 @@ public sealed class UpgradeJourney
         player.Wait(1);
 
         Assert.Equal(3, GameManager.Instance.Nest.Level);
-        // Back to the opening view, which is never nearer than the new level's size.
-        Assert.InRange(CameraManager.I.MainCamera.Size, 45 + 1.5f * 3, CameraManager.MaxSize);
+        Assert.Equal(49.5f, CameraManager.I.MainCamera.Size, 0.01);
     }
 
     [Theory]

@@ -63,26 +63,6 @@ public sealed class MapTests
         Assert.All(ColonyPlan.FullGrownMines, place => Assert.True(reach.Contains(place)));
     }
 
-    [Theory]
-    [InlineData(Profile.Early)]
-    [InlineData(Profile.Mid)]
-    public void TheOpeningViewShowsEveryMineBetweenTheBarsAndTheEggLeftOfTheOpeners(Profile profile)
-    {
-        var player = Player.InColony(profile);
-        player.Wait(2);
-        var camera = CameraManager.I.MainCamera;
-        Vector2 OnCanvas(Vector2 world) => new Vector2(Screen.Width / 2, Screen.Height / 2) + (world - camera.Position) * new Vector2(1, -1) * camera.Zoom;
-
-        var clear = ColonyPlan.ClearCanvas.Grown(1);
-        var colony = MainConstructionManager.I;
-        Assert.All(colony.RiceNests.Concat(colony.WeedNests), mine =>
-        {
-            Assert.True(clear.Contains(OnCanvas(mine.Position + new Vector2(0, mine.Radius + ColonyPlan.BubbleReach))), mine.Name);
-            Assert.True(clear.Contains(OnCanvas(mine.Position - new Vector2(0, mine.Radius))), mine.Name);
-        });
-        Assert.InRange(OnCanvas(ColonyPlan.Egg + new Vector2(ColonyPlan.EggRadius, 0)).X, 0, clear.Max.X);
-    }
-
     [Fact]
     public void SwitchingToTheColonyAgainRebuildsItWithEveryWorkerAtAMine()
     {

@@ -43,7 +43,7 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView().Size, 1);
+    public void ZoomCameraByLevel() => AutoZoomCamera(45 + SizePerNestLevel * NewUserData.Cache.level, 1);
 
     public void SwitchToMain()
     {
@@ -53,7 +53,7 @@ public sealed class CameraManager : Singleton<CameraManager>
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
             TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
-            _ => OpeningView().Position,
+            _ => ColonyPlan.HomeView,
         };
         MoveCamera(place, 0.5f);
     }
@@ -100,14 +100,6 @@ public sealed class CameraManager : Singleton<CameraManager>
     {
         MainCamera.Size = Math.Clamp(MainCamera.Size * MathF.Pow(ZoomPerNotch, Input.Pinch), MinSize, MaxSize);
         MainCamera.Position = WithinLimits(MainCamera.Position);
-    }
-
-    /// <summary>The view that the colony opens at, fitted to where its mines stand now.</summary>
-    private static (Vector2 Position, float Size) OpeningView()
-    {
-        var colony = MainConstructionManager.I;
-        (Vector2, float)[] mines = [.. colony.RiceNests.Concat(colony.WeedNests).Select(mine => (mine.Position, mine.Radius))];
-        return ColonyPlan.OpeningView(mines, 45 + SizePerNestLevel * NewUserData.Cache.level, MaxSize);
     }
 
     private static Vector2 WithinLimits(Vector2 position) =>

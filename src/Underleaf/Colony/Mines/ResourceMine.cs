@@ -27,9 +27,6 @@ public sealed partial class ResourceMine : Node
     public ResourceType ResourceType { get; }
     public ResourceMinePosition MinePosition { get; }
 
-    /// <summary>How far its picture reaches from its centre, in world units.</summary>
-    public float Radius => mineCollider.Radius;
-
     /// <summary>Its place at the top level.</summary>
     public Vector2 MaxPosition { get; }
 
