@@ -3,7 +3,7 @@ namespace Brennock;
 /// <summary>How the screens write amounts and times.</summary>
 public static partial class GameUtilities
 {
-    private const string Tag = "<color=#17ad26>Tamsk:</color> ";
+    private const string Tag = "<color=#17ad26>Tamsk: \t</color>";
 
     /// <summary>An amount in a few characters: 9999, 12.3K, 123K, 1.23M, then B, A and AA.</summary>
     public static string FormatNumber(long num) => num switch
@@ -52,7 +52,7 @@ public static partial class GameUtilities
 
     public static void Log(object? mess) => Underleaf.Engine.Log.Info($"{Tag}{mess}");
 
-    public static void LogError(object? mess) => Underleaf.Engine.Log.Error($"{Tag}{mess}");
+    public static void LogError(object? mess) => Underleaf.Engine.Log.Error($"{Tag}{mess}\t");
 
     private static string Part(long amount, string unit) => amount > 0 ? amount + unit : "";
 }

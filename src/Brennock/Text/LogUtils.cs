@@ -21,10 +21,9 @@ public static class LogUtils
 /// <summary>Console lines under a developer's tag.</summary>
 public static class Quorlin
 {
-    // Only signs that the game's font has, and no tab: the console shows each line as it is written.
-    private const string Tag = "<color=#B140FF>Quorlin:</color> ";
+    private const string Tag = "<color=#B140FF>~๖Quorlin²ᵏ๖~: \t</color>";
 
     public static void Log(object? mess) => Underleaf.Engine.Log.Info($"{Tag}{mess}");
 
-    public static void LogError(object? mess) => Underleaf.Engine.Log.Error($"{Tag}{mess}");
+    public static void LogError(object? mess) => Underleaf.Engine.Log.Error($"{Tag}{mess}\t");
 }
