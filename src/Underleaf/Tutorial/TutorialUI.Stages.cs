@@ -28,8 +28,13 @@ public sealed partial class TutorialUI
             case TutorialSteps.LevelUp when !user.isClaimTutorialReward:
                 OfferFirstBug(user);
                 break;
-            case TutorialSteps.LevelUp or TutorialSteps.FirstBattle or TutorialSteps.Campaign:
+            case TutorialSteps.LevelUp or TutorialSteps.FirstBattle:
                 ShowGameObjects(user.tutorialStep);
+                break;
+            case TutorialSteps.Campaign:
+                // Back from the egg's close-up, which leaves the nest half off the screen.
+                ShowGameObjects(user.tutorialStep);
+                CameraManager.I.MoveCamera(ColonyPlan.HomeView, 1);
                 break;
             case TutorialSteps.SecondBattle:
                 ShowGameObjects(TutorialSteps.Breeding);

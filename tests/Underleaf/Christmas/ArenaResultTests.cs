@@ -83,14 +83,14 @@ public sealed class ArenaResultTests
     }
 
     [Fact]
-    public void ARowShowsTwelveLettersOfANameOrElevenAndAnEllipsisAndMarksAMissingOne()
+    public void ARowShowsTheFirstTenLettersOfANameAndMarksAMissingOne()
     {
         var row = new RankRow([Color.White]);
         row.SetData(4, "Fourteen_chars", 12_345);
-        Assert.Equal(("Fourteen_ch…", "5", "12K"), (row.nameText.Text, row.rankText.Text, row.scoreText.Text));
-        var name = "Queen Maple";
+        Assert.Equal(("Fourteen_c", "5", "12K"), (row.nameText.Text, row.rankText.Text, row.scoreText.Text));
+        var name = "Queen Ann";
         row.SetData(2, name, 12_346);
-        Assert.Equal(("Queen Maple", "3", "12K"), (row.nameText.Text, row.rankText.Text, row.scoreText.Text));
+        Assert.Equal(("Queen Ann", "3", "12K"), (row.nameText.Text, row.rankText.Text, row.scoreText.Text));
 
         // The board is drawn again at every change of any score: a row that shows the same makes no text.
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -5,8 +5,8 @@ namespace Underleaf.BugIO;
 /// <summary>A line of the leaderboard: a cup for the first three, the place, the name and the experience.</summary>
 public sealed class RankRow : Widget
 {
-    /// <summary>The most letters of a name that the column holds at full size; a longer one ends in an ellipsis.</summary>
-    public const int NameLength = 12;
+    /// <summary>The most letters of a name that the column shows; a longer one is cut.</summary>
+    public const int NameLength = 10;
 
     public static readonly Color MissingNameColor = new(1, 0.9216f, 0.0157f, 1);
 
@@ -44,7 +44,7 @@ public sealed class RankRow : Widget
         {
             var missing = string.IsNullOrEmpty(name);
             nameText.Color = missing ? MissingNameColor : Color.White;
-            nameText.Text = missing ? "???" : name!.Length > NameLength ? name[..(NameLength - 1)] + "…" : name;
+            nameText.Text = missing ? "???" : name!.Length > NameLength ? name[..NameLength] : name;
         }
 
         if (score != shownScore)
