@@ -62,21 +62,35 @@ public sealed class AntDataTests
         [0, 1, 1, 2, 2, 3, 3, 4, 4, 5],
         new[] { 4000, 3999, 3000, 2999, 1000, 999, 500, 499, 100, 99 }.Select(RankBand.Of));
 
-    [Fact]
-    public void OnlyALongStreakMeetsTheMostGenerals()
+    /// <summary>
+    /// A long streak meets the most generals of every rarity; a short one draws from the least to one below the most, or
+    /// meets the least where a band gives only the one number.
+    /// </summary>
+    [Theory]
+    [InlineData(4500)]
+    [InlineData(3500)]
+    [InlineData(2000)]
+    [InlineData(700)]
+    [InlineData(300)]
+    [InlineData(50)]
+    public void ALongStreakMeetsTheMostGeneralsAndAShortOneNoMoreThanItsDraw(int rank)
     {
         _ = new TestApp();
-        const int Rank = 50;
-        var counts = Rules.GetEnemyRate(Rank).GeneralNum;
+        var counts = Rules.GetEnemyRate(rank).GeneralNum;
         var fullArmy = RarityDraw.Drawn.SelectMany(rarity => Enumerable.Repeat(rarity, counts[rarity].maxNum));
         for (var i = 0; i < 50; i++)
         {
-            var army = Rules.GetEnemyGeneralBug(Rank, winStreak: 4);
+            var army = Rules.GetEnemyGeneralBug(rank, winStreak: 4);
             Assert.Distinct(army);
             Assert.Equal(fullArmy, army.Select(RarityOf));
 
-            var epics = Rules.GetEnemyGeneralBug(Rank, winStreak: 3).Count(bug => RarityOf(bug) == Epic);
-            Assert.InRange(epics, counts[Epic].minNum, counts[Epic].maxNum - 1);
+            var shortArmy = Rules.GetEnemyGeneralBug(rank, winStreak: 3);
+            Assert.Distinct(shortArmy);
+            Assert.All(RarityDraw.Drawn, rarity =>
+            {
+                var (least, most) = counts[rarity];
+                Assert.InRange(shortArmy.Count(bug => RarityOf(bug) == rarity), least, Math.Max(least, most - 1));
+            });
         }
     }
 

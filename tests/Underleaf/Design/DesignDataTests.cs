@@ -122,12 +122,12 @@ public sealed class DesignDataTests
     }
 
     [Fact]
-    public void TheColonyGrowsToThreeHundredWorkersWithRoomForAll()
+    public void TheColonyGrowsToFourHundredWorkersWithRoomForAll()
     {
         const int Mines = 4;
         AssertRising(Rules.MaxAntAmount);
-        Assert.Equal(300, Rules.MaxAntAmount[^1]);
-        Assert.True(Mines * UpgradeResourcesSheet.LastValue.maxAnts >= 300);
+        Assert.Equal(400, Rules.MaxAntAmount[^1]);
+        Assert.True(Mines * UpgradeResourcesSheet.LastValue.maxAnts >= 400);
 
         // Half of the cap goes to each kind of worker.
         Assert.All(Rules.MaxAntAmount, cap => Assert.Equal(0, cap % 2));
