@@ -19,7 +19,7 @@ public sealed class Renderer : IDisposable
     private Renderer(GRContext? gpu)
     {
         this.gpu = gpu;
-        textures = new(inBackground: gpu is not null);
+        textures = new(gpu);
         painter = new(textures);
         scene = new(painter);
     }
