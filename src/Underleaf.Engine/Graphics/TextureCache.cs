@@ -91,20 +91,6 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
         return best;
     }
 
-    /// <summary>Rasterises sheets ahead of their first use, one after another on a thread of their own.</summary>
-    public void Prepare(IEnumerable<Sheet> sheets)
-    {
-        var scale = canvasScale;
-        new Thread(() =>
-        {
-            foreach (var sheet in sheets)
-            {
-                Bake(sheet, scale, alone: false);
-            }
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
-    }
-
     public void Dispose()
     {
         foreach (var texture in textures.Values.SelectMany(sizes => sizes))
