@@ -7,7 +7,7 @@ public sealed partial class Painter
     /// <summary>Covers a rectangle with copies of a picture, each <paramref name="tileSize"/> large.</summary>
     public void Tile(Picture picture, Rect rect, Vector2 tileSize, Color color)
     {
-        if (CanSee(rect) && textures.Get(picture.Sheet, ScaleOf(Transform) * tileSize.X / picture.Size.X) is { } texture)
+        if (CanSee(rect) && textures.Get(picture.Sheet, ScaleOf(Transform) * tileSize.X / picture.Size.X, alone: true) is { } texture)
         {
             var (across, down) = (texture.Places[0].Width / tileSize.X, -texture.Places[0].Height / tileSize.Y);
             var texels = new SKRect(rect.Min.X * across, rect.Max.Y * down, rect.Max.X * across, rect.Min.Y * down);
@@ -59,8 +59,8 @@ public sealed partial class Painter
         var density = new Vector2(place.Width, place.Height) / picture.Size;
         ReadOnlySpan<float> x = [rect.Min.X, rect.Min.X + slice.Left * fit, rect.Max.X - slice.Right * fit, rect.Max.X];
         ReadOnlySpan<float> y = [rect.Max.Y, rect.Max.Y - slice.Top * fit, rect.Min.Y + slice.Bottom * fit, rect.Min.Y];
-        ReadOnlySpan<float> u = [0, slice.Left * density.X, place.Width - slice.Right * density.X, place.Width];
-        ReadOnlySpan<float> v = [0, slice.Top * density.Y, place.Height - slice.Bottom * density.Y, place.Height];
+        ReadOnlySpan<float> u = [place.Left, place.Left + slice.Left * density.X, place.Right - slice.Right * density.X, place.Right];
+        ReadOnlySpan<float> v = [place.Top, place.Top + slice.Top * density.Y, place.Bottom - slice.Bottom * density.Y, place.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

@@ -14,12 +14,11 @@ public sealed class Renderer : IDisposable
     private BareQuads? bareQuads;
     private GRBackendRenderTarget? target;
     private SKSurface? window;
-    private bool prepared;
 
     private Renderer(GRContext? gpu)
     {
         this.gpu = gpu;
-        textures = new(inBackground: gpu is not null);
+        textures = new(gpu);
         painter = new(textures);
         scene = new(painter);
     }
@@ -42,16 +41,14 @@ public sealed class Renderer : IDisposable
         return gpu is null ? null : new(gpu);
     }
 
-    /// <summary>Draws into the default framebuffer, which must have 8 stencil bits. The size is in pixels.</summary>
+    /// <summary>
+    /// Draws into the default framebuffer, which must have 8 stencil bits. The size is in pixels. Pictures are
+    /// rasterised when first seen, not all ahead: that would hold every one of them in memory for the whole run.
+    /// </summary>
     public void DrawWindow(int width, int height)
     {
         Draw(WindowCanvas(width, height), new(width, height));
         gpu!.Flush();
-        if (!prepared)
-        {
-            prepared = true;
-            textures.Prepare(AllSheets());
-        }
     }
 
     /// <summary>
@@ -82,18 +79,6 @@ public sealed class Renderer : IDisposable
         window?.Dispose();
         target?.Dispose();
         gpu?.Dispose();
-    }
-
-    private static IEnumerable<Sheet> AllSheets()
-    {
-        foreach (var picture in Picture.AllNames.Select(Picture.Load))
-        {
-            yield return picture.Sheet;
-            if (picture.File.Parts.Count > 0)
-            {
-                yield return Rig.Load(picture.Name).PartSheet;
-            }
-        }
     }
 
     private SKCanvas WindowCanvas(int width, int height)

@@ -4,30 +4,65 @@ namespace Underleaf.Engine;
 
 internal enum Sampling { Plain, Tiled, Silhouette }
 
-/// <summary>A sheet rasterised at one scale.</summary>
-internal sealed class Texture(SKImage image, float scale, Rect[] bounds, SKRectI[] places) : IDisposable
+/// <summary>A sheet rasterised at one scale: an image of its own, or a place in a page of an atlas.</summary>
+internal sealed class Texture : IDisposable
 {
+    private readonly SKImage? image;
+    private readonly AtlasSlot? slot;
     private readonly SKPaint?[] paints = new SKPaint?[3];
 
-    public float Scale => scale;
+    public Texture(SKImage image, float scale, Rect[] bounds, SKRectI[] places) =>
+        (this.image, Scale, Bounds, Places) = (image, scale, bounds, places);
+
+    /// <summary>The same sheet, copied into an atlas, whose own image the caller may now let go of.</summary>
+    private Texture(Texture baked, AtlasSlot slot)
+    {
+        (this.slot, Scale, Bounds) = (slot, baked.Scale, baked.Bounds);
+        Places = Array.ConvertAll(baked.Places, place => SKRectI.Create(place.Left + slot.Origin.X, place.Top + slot.Origin.Y, place.Width, place.Height));
+    }
+
+    public float Scale { get; }
 
     /// <summary>Each cell's extent in art units.</summary>
-    public Rect[] Bounds => bounds;
+    public Rect[] Bounds { get; }
 
     /// <summary>Each cell's pixels.</summary>
-    public SKRectI[] Places => places;
+    public SKRectI[] Places { get; }
+
+    /// <summary>Whether it has an image of its own, which can be tiled.</summary>
+    public bool IsAlone => image is not null;
 
     public long LastUsed { get; set; }
 
-    public SKPaint Paint(Sampling sampling) => paints[(int)sampling] ??= MakePaint(sampling);
+    public SKPaint Paint(Sampling sampling) =>
+        slot is { } placed ? placed.Page.Paint(sampling) : paints[(int)sampling] ??= MakePaint(image!, sampling);
+
+    /// <summary>Moves this into an atlas, or onto the GPU if it is too large for one; this one is then disposed.</summary>
+    public Texture Settle(Atlas atlas, GRContext gpu, bool alone)
+    {
+        Texture settled;
+        if (!alone && atlas.Add(image!) is { } placed)
+        {
+            settled = new(this, placed);
+        }
+        else
+        {
+            // Skia would otherwise keep the pixels both here and in the copy it uploads.
+            settled = new(image!.ToTextureImage(gpu) ?? throw new InvalidOperationException("Cannot upload a texture."), Scale, Bounds, Places);
+        }
+
+        Dispose();
+        return settled;
+    }
 
     public void Dispose()
     {
         Array.ForEach(paints, paint => paint?.Dispose());
-        image.Dispose();
+        image?.Dispose();
+        slot?.Free();
     }
 
-    private SKPaint MakePaint(Sampling sampling)
+    internal static SKPaint MakePaint(SKImage image, Sampling sampling)
     {
         var edges = sampling == Sampling.Tiled ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         using var shader = image.ToShader(edges, edges, new SKSamplingOptions(SKFilterMode.Linear));

@@ -1,23 +1,34 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Underleaf.Engine;
 
 /// <summary>
 /// Keeps every sheet rasterised at about the size at which it is seen. In a window the work is done on other threads,
-/// and the nearest size at hand stands in meanwhile; for a still picture it is done on the spot.
+/// and the nearest size at hand stands in meanwhile, and what is made is moved into the atlas on the GPU; for a still
+/// picture it is done on the spot.
 /// </summary>
-internal sealed class TextureCache(bool inBackground) : IDisposable
+internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
     private readonly Dictionary<Sheet, List<Texture>> textures = [];
     private readonly HashSet<Sheet> baking = [];
-    private readonly ConcurrentQueue<(Sheet Sheet, Texture? Texture, Exception? Failure)> baked = [];
+    private readonly ConcurrentQueue<(Sheet Sheet, bool Alone, Texture? Texture, Exception? Failure)> baked = [];
+    private readonly Atlas? atlas = gpu is null ? null : new(gpu);
+
+    // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
+    private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
     private float canvasScale = 1;
     private long frame;
 
     /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
     public int Missing { get; private set; }
+
+    /// <summary>Where small images go in a window, so that they share a paint; none for still pictures.</summary>
+    public Atlas? Atlas => atlas;
+
+    public long Frame => frame;
 
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
@@ -28,7 +39,7 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
             if (result.Texture is { } texture)
             {
                 baking.Remove(result.Sheet);
-                Keep(result.Sheet, texture);
+                unsettled.Add((result.Sheet, result.Alone, Keep(result.Sheet, texture)));
             }
             else
             {
@@ -37,33 +48,41 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
             }
         }
 
+        Settle();
         if (++frame % 120 == 0)
         {
             DropUnused();
+            atlas?.DropEmpty();
         }
     }
 
-    /// <summary>The best texture for a number of pixels per art unit; none while the first is being made.</summary>
-    public Texture? Get(Sheet sheet, float scale)
+    /// <summary>
+    /// The best texture for a number of pixels per art unit; none while the first is being made. One that is to be
+    /// tiled must be <paramref name="alone"/>, with an image of its own.
+    /// </summary>
+    public Texture? Get(Sheet sheet, float scale, bool alone = false)
     {
         scale = Math.Clamp(scale, canvasScale / 8, canvasScale * 4);
         Texture? best = null;
         foreach (var texture in Of(sheet))
         {
-            best = best is null || Misfit(texture, scale) < Misfit(best, scale) ? texture : best;
+            if (texture.IsAlone || !alone)
+            {
+                best = best is null || Misfit(texture, scale) < Misfit(best, scale) ? texture : best;
+            }
         }
 
         if (best is null || Misfit(best, scale) > 1.5f)
         {
             // Sizes go in half octaves from the canvas's own, so that the UI is rasterised pixel for pixel.
             var wanted = canvasScale * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / canvasScale) - 0.1f) / 2);
-            if (!inBackground)
+            if (gpu is null)
             {
                 best = Keep(sheet, sheet.Bake(wanted));
             }
             else if (baking.Add(sheet))
             {
-                ThreadPool.QueueUserWorkItem(static job => job.Cache.Bake(job.Sheet, job.Scale), (Cache: this, Sheet: sheet, Scale: wanted), false);
+                ThreadPool.QueueUserWorkItem(static job => job.Cache.Bake(job.Sheet, job.Scale, job.Alone), (Cache: this, Sheet: sheet, Scale: wanted, Alone: alone), false);
             }
         }
 
@@ -72,41 +91,56 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
         return best;
     }
 
-    /// <summary>Rasterises sheets ahead of their first use, one after another on a thread of their own.</summary>
-    public void Prepare(IEnumerable<Sheet> sheets)
-    {
-        var scale = canvasScale;
-        new Thread(() =>
-        {
-            foreach (var sheet in sheets)
-            {
-                Bake(sheet, scale);
-            }
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
-    }
-
     public void Dispose()
     {
         foreach (var texture in textures.Values.SelectMany(sizes => sizes))
         {
             texture.Dispose();
         }
+
+        atlas?.Dispose();
     }
 
     /// <summary>How many times too large a texture is. One that is too small would blur, which is always worse.</summary>
     private static float Misfit(Texture texture, float scale) =>
         texture.Scale >= scale * 0.95f ? texture.Scale / scale : 100 * scale / texture.Scale;
 
-    private void Bake(Sheet sheet, float scale)
+    private void Bake(Sheet sheet, float scale, bool alone)
     {
         try
         {
-            baked.Enqueue((sheet, sheet.Bake(scale), null));
+            baked.Enqueue((sheet, alone, sheet.Bake(scale), null));
         }
         catch (Exception exception)
         {
-            baked.Enqueue((sheet, null, exception));
+            baked.Enqueue((sheet, alone, null, exception));
+        }
+    }
+
+    /// <summary>Moves the textures that the last frame drew into the atlas, before this frame draws from it.</summary>
+    private void Settle()
+    {
+        for (var i = unsettled.Count - 1; i >= 0; i--)
+        {
+            var (sheet, alone, texture) = unsettled[i];
+            if (texture.LastUsed == frame)
+            {
+                var sizes = Of(sheet);
+                sizes[sizes.IndexOf(texture)] = texture.Settle(atlas!, gpu!, alone);
+                unsettled.RemoveAt(i);
+            }
+        }
+    }
+
+    private void Forget(Texture texture)
+    {
+        texture.Dispose();
+        for (var i = unsettled.Count - 1; i >= 0; i--)
+        {
+            if (unsettled[i].Texture == texture)
+            {
+                unsettled.RemoveAt(i);
+            }
         }
     }
 
@@ -127,7 +161,7 @@ internal sealed class TextureCache(bool inBackground) : IDisposable
             sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
             while (sizes.Count > 1 && frame - sizes[^1].LastUsed > FramesKeptUnused)
             {
-                sizes[^1].Dispose();
+                Forget(sizes[^1]);
                 sizes.RemoveAt(sizes.Count - 1);
             }
         }

@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>A rectangle of a page holding one image; <see cref="Origin"/> is where the image's own corner went.</summary>
+internal readonly record struct AtlasSlot(AtlasPage Page, SKRectI Taken, SKPointI Origin)
+{
+    public void Free() => Page.Free(Taken);
+}
+
+/// <summary>
+/// Large shared textures that many small images are copied into, so that a crowd of different bugs and their labels
+/// are drawn with one paint and one call. In a window the pages live on the GPU alone.
+/// </summary>
+internal sealed class Atlas(GRContext? gpu) : IDisposable
+{
+    public const int PageSide = 2048;
+
+    /// <summary>Images larger than this on either side keep a texture of their own.</summary>
+    public const int Largest = PageSide / 2;
+
+    private readonly List<AtlasPage> pages = [];
+
+    /// <summary>
+    /// Copies an image into a page. Pages are drawn from in the frame, so this may only be called before its first
+    /// draw: a page that is written while a frame still uses it would be copied whole.
+    /// </summary>
+    public AtlasSlot? Add(SKImage image)
+    {
+        if (image.Width > Largest || image.Height > Largest)
+        {
+            return null;
+        }
+
+        foreach (var page in pages)
+        {
+            if (page.TryAdd(image) is { } slot)
+            {
+                return slot;
+            }
+        }
+
+        var added = new AtlasPage(gpu, PageSide);
+        pages.Add(added);
+        return added.TryAdd(image);
+    }
+
+    /// <summary>Gives back the memory of pages that nothing is kept in any more.</summary>
+    public void DropEmpty()
+    {
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].IsEmpty)
+            {
+                pages[i].Dispose();
+                pages.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        pages.ForEach(static page => page.Dispose());
+        pages.Clear();
+    }
+}
+
+/// <summary>One texture of an atlas, with the rows that share it out.</summary>
+internal sealed class AtlasPage : IDisposable
+{
+    /// <summary>The edge pixels of each image are repeated this far out, so that filtering never reads a neighbour.</summary>
+    private const int Pad = 2;
+
+    private readonly SKSurface surface;
+    private readonly Shelves shelves;
+    private readonly SKPaint?[] paints = new SKPaint?[3];
+    private SKImage? snapshot;
+
+    public AtlasPage(GRContext? gpu, int side)
+    {
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface = (gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info))
+            ?? throw new InvalidOperationException("Cannot make a texture for the atlas.");
+        surface.Canvas.Clear();
+        shelves = new(side);
+    }
+
+    public bool IsEmpty => shelves.IsEmpty;
+
+    public SKPaint Paint(Sampling sampling)
+    {
+        if (sampling == Sampling.Tiled)
+        {
+            throw new InvalidOperationException("A picture in an atlas cannot be tiled.");
+        }
+
+        if (paints[(int)sampling] is { } made)
+        {
+            return made;
+        }
+
+        snapshot ??= surface.Snapshot();
+        return paints[(int)sampling] = Texture.MakePaint(snapshot, sampling);
+    }
+
+    public AtlasSlot? TryAdd(SKImage image)
+    {
+        if (!shelves.TryTake(image.Width + 2 * Pad, image.Height + 2 * Pad, out var corner))
+        {
+            return null;
+        }
+
+        // Letting go of the picture of the page first lets the surface be drawn on without copying it.
+        Release();
+        var origin = new SKPointI(corner.X + Pad, corner.Y + Pad);
+        var taken = SKRectI.Create(corner.X, corner.Y, image.Width + 2 * Pad, image.Height + 2 * Pad);
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default,
+            SKMatrix.CreateTranslation(origin.X, origin.Y));
+        using var copy = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(taken, copy);
+        return new AtlasSlot(this, taken, origin);
+    }
+
+    public void Free(SKRectI taken)
+    {
+        shelves.Free(taken.Left, taken.Top, taken.Width, taken.Height);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        surface.Dispose();
+    }
+
+    private void Release()
+    {
+        for (var i = 0; i < paints.Length; i++)
+        {
+            paints[i]?.Dispose();
+            paints[i] = null;
+        }
+
+        snapshot?.Dispose();
+        snapshot = null;
+    }
+}
