@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Underleaf.Battles;
+using Underleaf.Colony;
 using Underleaf.Desktop;
 using Underleaf.Records;
 
@@ -9,6 +10,9 @@ namespace Underleaf.Playtest;
 internal static class WindowBench
 {
     private const int FrameRounds = 100;
+
+    /// <summary>The workers of each side in the measured battle: the late colony's own.</summary>
+    private const int WorkersASide = 300;
 
     /// <summary>Frames in a row that must draw every picture before the battle is timed, so that no texture is missing.</summary>
     private const int WholeFrames = 30;
@@ -25,6 +29,7 @@ internal static class WindowBench
         });
         player.Draw = window.Draw;
         player.EnterArena();
+        FellWorkersBeyond(WorkersASide, AntBattleManager.I.enemyAnts);
         player.Tap("fight");
         for (var whole = 0; whole < WholeFrames; whole = window.Renderer.DrewEverything ? whole + 1 : 0)
         {
@@ -37,5 +42,17 @@ internal static class WindowBench
         player.LeaveBattle();
         Tour.RoundTrip(player);
         bench.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), 0);
+    }
+
+    /// <summary>
+    /// A streak brings the next nest level's cap of workers, more than the late colony keeps; the extra ones fall before the
+    /// fight, so that the battle is the same size whatever the caps.
+    /// </summary>
+    private static void FellWorkersBeyond(int workers, Side side)
+    {
+        foreach (var extra in side.Ants.Where(ant => ant is not GeneralAnt).Skip(workers).ToList())
+        {
+            extra.Dead();
+        }
     }
 }

@@ -42,7 +42,7 @@ public sealed class BattleArenaPage : IGalleryPage
     internal static void Rout(Side side) => side.Ants.ToList().ForEach(ant => ant.Dead());
 }
 
-/// <summary>Three hundred against three hundred, under thunder.</summary>
+/// <summary>The largest armies: a late colony against a streak's opponent, under thunder.</summary>
 public sealed class BattleCrowdPage : IGalleryPage
 {
     public void Draw(Gallery gallery)
