@@ -55,7 +55,12 @@ public sealed partial class Bot
     private void Defend()
     {
         player.Wait(0.5);
-        player.Tap("defend");
+        if (!TryTap("defend"))
+        {
+            // Another popup came over the offer meanwhile; tidying up answers it first.
+            return;
+        }
+
         BeginFight();
         player.Until(() => SeesResult() || SecondChance(), LongestFight, "the end of a defence");
         diary.Defended();
@@ -66,7 +71,11 @@ public sealed partial class Bot
     private void Raid()
     {
         player.Wait(0.5);
-        player.Tap("raid-attack");
+        if (!TryTap("raid-attack"))
+        {
+            return;
+        }
+
         player.Wait(0.5);
         if (!RareBugAttackManager.I.IsBattling)
         {

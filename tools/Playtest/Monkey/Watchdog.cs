@@ -52,15 +52,25 @@ public sealed class Watchdog(Player player)
 
     private void CheckWayOn()
     {
-        var now = string.Join(' ', player.Targets().Select(target => target.Name));
+        var targets = string.Join(' ', player.Targets().Select(target => target.Name));
+
+        // Two screens with nothing to press, one after the other over a long wait, are told apart by their words.
+        var now = targets != "" ? targets : "nothing to press: " + Words(player.Texts());
         if (now != screen)
         {
             (screen, movesOnScreen, screenSince) = (now, 0, player.Clock.GetTimestamp());
         }
         else if (++movesOnScreen > MovesToBeStuck
-            || (now == "" && player.Clock.GetElapsedTime(screenSince).TotalSeconds > SecondsWithNothingToPress))
+            || (targets == "" && player.Clock.GetElapsedTime(screenSince).TotalSeconds > SecondsWithNothingToPress))
         {
             throw new PlayException($"This screen has no way on.\n{player.Look()}");
         }
     }
+
+    /// <summary>
+    /// The texts that hold words, without their figures: a countdown, a counter or a floating gain changes while the
+    /// screen stays.
+    /// </summary>
+    private static string Words(List<string> texts) =>
+        string.Join(" | ", texts.Where(text => text.Any(char.IsLetter)).Select(text => new string([.. text.Where(sign => !char.IsDigit(sign))])));
 }
