@@ -168,7 +168,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
         recruitButtons.Active = rewards.Count == GachaBoard.Slots;
         tryAgainButtons.Active = !recruitButtons.Active;
         recruitPriceText.Text = rollOneMorePriceText.Text = Price.ToString();
-        adsLeftText.Text = $"({gachaData.rollAgainTimesLeft}/{GachaBoard.AdRollsPerDay})";
+        adsLeftText.Text = $"{gachaData.rollAgainTimesLeft}/{GachaBoard.AdRollsPerDay}";
         ShowMultiplier(gachaData.GachaCardMultiplier);
         ShowRollAgainButtons();
         PointAtNextLesson();
