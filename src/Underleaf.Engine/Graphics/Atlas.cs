@@ -22,14 +22,20 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     private readonly List<AtlasPage> pages = [];
 
     /// <summary>
-    /// Copies an image into a page. Pages are drawn from in the frame, so this may only be called before its first
+    /// Copies an image into a page, into <paramref name="near"/> if it has room. Pages are drawn from in the frame, so this may only be called before its first
     /// draw: a page that is written while a frame still uses it would be copied whole.
     /// </summary>
-    public AtlasSlot? Add(SKImage image)
+    public AtlasSlot? Add(SKImage image, AtlasPage? near = null)
     {
         if (image.Width > Largest || image.Height > Largest)
         {
             return null;
+        }
+
+        // An image drawn right after those of a page is best in that page, so that the batch goes on.
+        if (near is not null && pages.Contains(near) && near.TryAdd(image) is { } beside)
+        {
+            return beside;
         }
 
         foreach (var page in pages)

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Underleaf.Engine;
+
+/// <summary>
+/// Everything that decides the pixels of an outlined text: the text as laid out, its colours and its size on the
+/// screen. The colours are opaque; a fading text fades its image as a whole.
+/// </summary>
+internal readonly record struct TextLook(string Text, bool IsPlain, float FontSize, float Widest, float Side, uint Fill, uint Outline);
+
+/// <summary>
+/// Outlined texts rasterised once into pages of the atlas, so that a crowd of level numbers is drawn as quads in the
+/// batch instead of three vector draws each, every one of which would end the batch. A text is rasterised at a size
+/// when it has been seen at that size in two frames, so that one whose number or size changes every frame is not
+/// rasterised for nothing; meanwhile the nearest size at hand stands in, as for pictures, or else the vectors.
+/// </summary>
+internal sealed class TextImages(Atlas atlas)
+{
+    /// <summary>A size that has not been drawn for this long gives back its room.</summary>
+    private const int FramesKeptUnused = 600;
+
+    /// <summary>Rasterising stops for the frame after this long, and what is left is drawn otherwise meanwhile.</summary>
+    private static readonly long Budget = Stopwatch.Frequency * 2 / 1000;
+
+    private readonly Dictionary<TextLook, Sizes> texts = [];
+    private readonly List<Image> unsettled = [];
+    private readonly List<TextLook> dropped = [];
+    private long frame;
+    private long spentUntil;
+
+    /// <summary>Texts kept, at any size, rasterised or not yet.</summary>
+    public int Count => texts.Count;
+
+    /// <summary>Moves what the last frame rasterised into the atlas, before this frame draws from it.</summary>
+    public void BeginFrame(long frameNumber)
+    {
+        frame = frameNumber;
+        spentUntil = Stopwatch.GetTimestamp() + Budget;
+        foreach (var image in unsettled)
+        {
+            image.Settle(atlas);
+        }
+
+        unsettled.Clear();
+        if (frame % 60 == 0)
+        {
+            DropUnused();
+        }
+    }
+
+    /// <summary>
+    /// The image of a text in the atlas at the scale asked for, or the nearest one, or none yet. A text is kept once
+    /// for each page whose images it is drawn right after, <paramref name="near"/>, so that the batch need not end
+    /// for it: the level of an ant is drawn from the ants' page, and the same number over a beetle from the beetles'. <paramref name="paint"/>
+    /// draws the text at its own origin, y down, into a canvas already scaled to device pixels; it is called when the
+    /// text is to be rasterised, and <paramref name="bounds"/> is what it covers in its own space.
+    /// </summary>
+    public Image? Find<T>(in TextLook look, Vector2 scale, AtlasPage? near, SKRect bounds, T state, Action<SKCanvas, T> paint)
+    {
+        if (!texts.TryGetValue(look, out var sizes))
+        {
+            texts[look] = new() { FirstSeen = frame, LastUsed = frame };
+            return null;
+        }
+
+        sizes.LastUsed = frame;
+        Image? exact = null, nearest = null;
+        foreach (var image in sizes.Images)
+        {
+            if (image.Scale == scale && image.Near == near)
+            {
+                exact = image;
+            }
+            else if (image.Slot is not null && (nearest is null || Misfit(image, scale) < Misfit(nearest, scale)))
+            {
+                nearest = image;
+            }
+        }
+
+        if (exact is null)
+        {
+            sizes.Images.Add(exact = new() { Scale = scale, Near = near, FirstSeen = frame });
+        }
+
+        exact.LastUsed = frame;
+        if (exact.Slot is not null)
+        {
+            return exact;
+        }
+
+        var wanted = exact.FirstSeen < frame || (nearest is null && sizes.FirstSeen < frame);
+        if (!exact.IsRasterised && wanted && Stopwatch.GetTimestamp() < spentUntil)
+        {
+            exact.Rasterise(bounds, state, paint);
+            unsettled.Add(exact);
+        }
+
+        return nearest;
+    }
+
+    private static float Misfit(Image image, Vector2 scale) => Math.Abs(MathF.Log(image.Scale.Y / scale.Y));
+
+    private void DropUnused()
+    {
+        foreach (var (look, sizes) in texts)
+        {
+            var images = sizes.Images;
+            for (var i = images.Count - 1; i >= 0; i--)
+            {
+                // One seen in a single frame was most likely a size on the way somewhere, in a zoom or a tween.
+                if (frame - images[i].LastUsed > (images[i].IsRasterised ? FramesKeptUnused : 1))
+                {
+                    images[i].Dispose();
+                    unsettled.Remove(images[i]);
+                    images.RemoveAt(i);
+                }
+            }
+
+            if (images.Count == 0 && frame - sizes.LastUsed > 1)
+            {
+                dropped.Add(look);
+            }
+        }
+
+        foreach (var look in dropped)
+        {
+            texts.Remove(look);
+        }
+
+        dropped.Clear();
+    }
+
+    /// <summary>A text at every size, and beside every page, that it has lately been seen at.</summary>
+    private sealed class Sizes
+    {
+        public readonly List<Image> Images = [];
+
+        public long FirstSeen { get; init; }
+        public long LastUsed { get; set; }
+    }
+
+    /// <summary>A text at one size, in device pixels per unit of its own space.</summary>
+    public sealed class Image : IDisposable
+    {
+        public Vector2 Scale { get; init; }
+
+        /// <summary>The page it should go in, that of the image drawn before it.</summary>
+        public AtlasPage? Near { get; init; }
+        public long FirstSeen { get; init; }
+        public long LastUsed { get; set; }
+
+        /// <summary>Where the image's corner lies from the text's origin, in device pixels at its own scale.</summary>
+        public SKPointI Offset { get; private set; }
+
+        public SKSizeI Size { get; private set; }
+
+        public bool IsRasterised { get; private set; }
+
+        public AtlasSlot? Slot { get; private set; }
+
+        /// <summary>Rasterised and still on the CPU, until the next frame puts it in the atlas.</summary>
+        private SKImage? Pixels { get; set; }
+
+        public void Rasterise<T>(SKRect bounds, T state, Action<SKCanvas, T> paint)
+        {
+            var left = (int)MathF.Floor(bounds.Left * Scale.X) - 1;
+            var top = (int)MathF.Floor(bounds.Top * Scale.Y) - 1;
+            var right = (int)MathF.Ceiling(bounds.Right * Scale.X) + 1;
+            var bottom = (int)MathF.Ceiling(bounds.Bottom * Scale.Y) + 1;
+            (Offset, Size) = (new(left, top), new(Math.Max(1, right - left), Math.Max(1, bottom - top)));
+            IsRasterised = true;
+            if (Size.Width > Atlas.Largest || Size.Height > Atlas.Largest)
+            {
+                // One too large for a page is drawn as vectors, as it always was.
+                return;
+            }
+
+            using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(-left, -top);
+            surface.Canvas.Scale(Scale.X, Scale.Y);
+            paint(surface.Canvas, state);
+            Pixels = surface.Snapshot();
+        }
+
+        public void Settle(Atlas atlas)
+        {
+            Slot = Pixels is { } pixels ? atlas.Add(pixels, Near) : null;
+            Pixels?.Dispose();
+            Pixels = null;
+        }
+
+        public void Dispose()
+        {
+            Pixels?.Dispose();
+            Slot?.Free();
+            (Pixels, Slot) = (null, null);
+        }
+    }
+}
