@@ -35,6 +35,12 @@ internal sealed class TextImages(Atlas atlas)
     /// <summary>Moves what the last frame rasterised into the atlas, before this frame draws from it.</summary>
     public void BeginFrame(long frameNumber)
     {
+        // A frame drawn again may not write to the pages that it has already drawn from.
+        if (frameNumber == frame && frame > 0)
+        {
+            return;
+        }
+
         frame = frameNumber;
         spentUntil = Stopwatch.GetTimestamp() + Budget;
         foreach (var image in unsettled)
