@@ -21,6 +21,9 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
     private readonly List<AtlasPage> pages = [];
 
+    /// <summary>An atlas whose pages are in memory, as for pictures drawn on the CPU.</summary>
+    public static Atlas InMemory() => new(null);
+
     /// <summary>
     /// Copies an image into a page, into <paramref name="near"/> if it has room. Pages are drawn from in the frame, so this may only be called before its first
     /// draw: a page that is written while a frame still uses it would be copied whole.

@@ -122,14 +122,14 @@ public sealed partial class Painter
 
         // Only a text that is merely scaled and moved is drawn from its image, which is then put on whole pixels.
         if (texts is not null && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
-            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (canvas, text) => text.Paint(canvas))
+            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (raster, text) => text.Paint(raster.Canvas))
             is { Slot: { } slot } image)
         {
             // One of the very size is put on whole pixels; another stands in, stretched, while the size changes.
             var stretch = new Vector2(matrix.M11, matrix.M22) / image.Scale;
             var origin = stretch == Vector2.One ? new(MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : new Vector2(matrix.M31, matrix.M32);
-            var size = new Vector2(image.Size.Width, image.Size.Height);
-            var corner = origin + new Vector2(image.Offset.X, image.Offset.Y) * stretch;
+            var size = image.Size;
+            var corner = origin + image.Offset * stretch;
             var texel = new Vector2(slot.Origin.X, slot.Origin.Y);
             var tint = Color.White.WithAlpha(fill.A).Pack(Opacity);
             batch.Begin(slot.Page.Paint(Sampling.Plain));
@@ -194,7 +194,7 @@ internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> R
     private static SKPaint? paint;
 
     /// <summary>What the text covers in its own space, strokes and shadow included.</summary>
-    public SKRect Bounds()
+    public Rect Bounds()
     {
         var bounds = SKRect.Empty;
         foreach (var (blob, _) in Runs)
@@ -202,7 +202,7 @@ internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> R
             bounds = bounds.IsEmpty ? blob.Bounds : SKRect.Union(bounds, blob.Bounds);
         }
 
-        return new(bounds.Left - Stroke / 2, bounds.Top - Stroke / 2, bounds.Right + Stroke / 2, bounds.Bottom + Stroke / 2 + Drop);
+        return new(new(bounds.Left - Stroke / 2, bounds.Top - Stroke / 2), new(bounds.Right + Stroke / 2, bounds.Bottom + Stroke / 2 + Drop));
     }
 
     public void Paint(SKCanvas canvas)

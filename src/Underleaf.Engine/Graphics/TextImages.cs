@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Underleaf.Engine;
 
+/// <summary>A canvas that a text is rasterised into, already scaled to device pixels.</summary>
+internal readonly record struct Raster(SKCanvas Canvas);
+
 /// <summary>
 /// Everything that decides the pixels of an outlined text: the text as laid out, its colours and its size on the
 /// screen. The colours are opaque; a fading text fades its image as a whole.
@@ -60,9 +63,9 @@ internal sealed class TextImages(Atlas atlas)
     /// for each page whose images it is drawn right after, <paramref name="near"/>, so that the batch need not end
     /// for it: the level of an ant is drawn from the ants' page, and the same number over a beetle from the beetles'. <paramref name="paint"/>
     /// draws the text at its own origin, y down, into a canvas already scaled to device pixels; it is called when the
-    /// text is to be rasterised, and <paramref name="bounds"/> is what it covers in its own space.
+    /// text is to be rasterised, and <paramref name="bounds"/> is what it covers in its own space, y down.
     /// </summary>
-    public Image? Find<T>(in TextLook look, Vector2 scale, AtlasPage? near, SKRect bounds, T state, Action<SKCanvas, T> paint)
+    public Image? Find<T>(in TextLook look, Vector2 scale, AtlasPage? near, Rect bounds, T state, Action<Raster, T> paint)
     {
         if (!texts.TryGetValue(look, out var sizes))
         {
@@ -156,10 +159,11 @@ internal sealed class TextImages(Atlas atlas)
         public long FirstSeen { get; init; }
         public long LastUsed { get; set; }
 
-        /// <summary>Where the image's corner lies from the text's origin, in device pixels at its own scale.</summary>
-        public SKPointI Offset { get; private set; }
+        /// <summary>Where the image's corner lies from the text's origin, in whole device pixels at its own scale.</summary>
+        public Vector2 Offset { get; private set; }
 
-        public SKSizeI Size { get; private set; }
+        /// <summary>In whole pixels.</summary>
+        public Vector2 Size { get; private set; }
 
         public bool IsRasterised { get; private set; }
 
@@ -168,25 +172,24 @@ internal sealed class TextImages(Atlas atlas)
         /// <summary>Rasterised and still on the CPU, until the next frame puts it in the atlas.</summary>
         private SKImage? Pixels { get; set; }
 
-        public void Rasterise<T>(SKRect bounds, T state, Action<SKCanvas, T> paint)
+        public void Rasterise<T>(Rect bounds, T state, Action<Raster, T> paint)
         {
-            var left = (int)MathF.Floor(bounds.Left * Scale.X) - 1;
-            var top = (int)MathF.Floor(bounds.Top * Scale.Y) - 1;
-            var right = (int)MathF.Ceiling(bounds.Right * Scale.X) + 1;
-            var bottom = (int)MathF.Ceiling(bounds.Bottom * Scale.Y) + 1;
-            (Offset, Size) = (new(left, top), new(Math.Max(1, right - left), Math.Max(1, bottom - top)));
+            var (min, max) = (bounds.Min * Scale, bounds.Max * Scale);
+            var corner = new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)) - Vector2.One;
+            var far = new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)) + Vector2.One;
+            (Offset, Size) = (corner, Vector2.Max(Vector2.One, far - corner));
             IsRasterised = true;
-            if (Size.Width > Atlas.Largest || Size.Height > Atlas.Largest)
+            if (Size.X > Atlas.Largest || Size.Y > Atlas.Largest)
             {
                 // One too large for a page is drawn as vectors, as it always was.
                 return;
             }
 
-            using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var surface = SKSurface.Create(new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Clear();
-            surface.Canvas.Translate(-left, -top);
+            surface.Canvas.Translate(-corner.X, -corner.Y);
             surface.Canvas.Scale(Scale.X, Scale.Y);
-            paint(surface.Canvas, state);
+            paint(new(surface.Canvas), state);
             Pixels = surface.Snapshot();
         }
 
