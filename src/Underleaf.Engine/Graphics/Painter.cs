@@ -110,50 +110,6 @@ public sealed partial class Painter
         Canvas.ResetMatrix();
     }
 
-    /// <summary>
-    /// Draws text whose own space has y down, over a stroke of <paramref name="ink"/> and its drop shadow. In a window
-    /// it comes from the atlas once it has been seen twice at the same size; <paramref name="look"/> says what decides
-    /// its pixels, leaving out the scale, and is what finds it again.
-    /// </summary>
-    internal void Draw(in TextLook look, List<(SKTextBlob Blob, Color? Color)> runs, in Matrix3x2 placement, Color fill, Color ink, float stroke, float drop)
-    {
-        var matrix = placement * Transform;
-        var outlined = new Outlined(runs, fill.WithAlpha(1), ink, stroke, drop);
-
-        // Only a text that is merely scaled and moved is drawn from its image, which is then put on whole pixels.
-        if (texts is not null && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
-            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (raster, text) => text.Paint(raster.Canvas))
-            is { Slot: { } slot } image)
-        {
-            // One of the very size is put on whole pixels; another stands in, stretched, while the size changes.
-            var stretch = new Vector2(matrix.M11, matrix.M22) / image.Scale;
-            var origin = stretch == Vector2.One ? new(MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : new Vector2(matrix.M31, matrix.M32);
-            var size = image.Size;
-            var corner = origin + image.Offset * stretch;
-            var texel = new Vector2(slot.Origin.X, slot.Origin.Y);
-            var tint = Color.White.WithAlpha(fill.A).Pack(Opacity);
-            batch.Begin(slot.Page.Paint(Sampling.Plain));
-            lastPage = slot.Page;
-            batch.Corner(corner, texel, tint);
-            batch.Corner(corner + size with { Y = 0 } * stretch, texel + size with { Y = 0 }, tint);
-            batch.Corner(corner + size * stretch, texel + size, tint);
-            batch.Corner(corner + size with { X = 0 } * stretch, texel + size with { X = 0 }, tint);
-            return;
-        }
-
-        ink = ink.WithAlpha(ink.A * fill.A);
-        foreach (var (blob, _) in runs)
-        {
-            Draw(blob, Matrix3x2.CreateTranslation(0, drop) * placement, ink, stroke);
-            Draw(blob, placement, ink, stroke);
-        }
-
-        foreach (var (blob, color) in runs)
-        {
-            Draw(blob, placement, color?.WithAlpha(fill.A) ?? fill);
-        }
-    }
-
     private static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Sqrt(Math.Max(new Vector2(matrix.M11, matrix.M12).LengthSquared(), new Vector2(matrix.M21, matrix.M22).LengthSquared()));
 
@@ -184,43 +140,6 @@ public sealed partial class Painter
         batch.Corner(Vector2.Transform(new(rect.Max.X, rect.Min.Y), matrix), new(texels.Right, texels.Bottom), color);
         batch.Corner(Vector2.Transform(rect.Max, matrix), new(texels.Right, texels.Top), color);
         batch.Corner(Vector2.Transform(new(rect.Min.X, rect.Max.Y), matrix), new(texels.Left, texels.Top), color);
-    }
-}
-
-/// <summary>An outlined text as it is rasterised: opaque, and faded only when its image is drawn.</summary>
-internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> Runs, Color Fill, Color Ink, float Stroke, float Drop)
-{
-    [ThreadStatic]
-    private static SKPaint? paint;
-
-    /// <summary>What the text covers in its own space, strokes and shadow included.</summary>
-    public Rect Bounds()
-    {
-        var bounds = SKRect.Empty;
-        foreach (var (blob, _) in Runs)
-        {
-            bounds = bounds.IsEmpty ? blob.Bounds : SKRect.Union(bounds, blob.Bounds);
-        }
-
-        return new(new(bounds.Left - Stroke / 2, bounds.Top - Stroke / 2), new(bounds.Right + Stroke / 2, bounds.Bottom + Stroke / 2 + Drop));
-    }
-
-    public void Paint(SKCanvas canvas)
-    {
-        paint ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, Stroke, Ink.Pack(1));
-        foreach (var (blob, _) in Runs)
-        {
-            canvas.DrawText(blob, 0, Drop, paint);
-            canvas.DrawText(blob, 0, 0, paint);
-        }
-
-        paint.IsStroke = false;
-        foreach (var (blob, color) in Runs)
-        {
-            paint.Color = (color?.WithAlpha(1) ?? Fill).Pack(1);
-            canvas.DrawText(blob, 0, 0, paint);
-        }
     }
 }
 

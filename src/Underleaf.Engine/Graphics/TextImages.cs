@@ -20,8 +20,11 @@ internal readonly record struct TextLook(string Text, bool IsPlain, float FontSi
 /// </summary>
 internal sealed class TextImages(Atlas atlas)
 {
-    /// <summary>A size that has not been drawn for this long gives back its room.</summary>
-    private const int FramesKeptUnused = 600;
+    /// <summary>
+    /// A size that has not been drawn for this long gives back its room. Texts are cheap to rasterise again, and one
+    /// left behind would keep a page of the last scene from being let go of.
+    /// </summary>
+    private const int FramesKeptUnused = 120;
 
     /// <summary>Rasterising stops for the frame after this long, and what is left is drawn otherwise meanwhile.</summary>
     private static readonly long Budget = Stopwatch.Frequency * 2 / 1000;

@@ -100,7 +100,7 @@ public sealed class TextImagesTests : IDisposable
         texts.BeginFrame(60);
         Assert.Equal(1, texts.Count);
 
-        for (var frame = 120; frame <= 720; frame += 60)
+        for (var frame = 120; frame <= 180; frame += 60)
         {
             texts.BeginFrame(frame);
         }
