@@ -5,9 +5,6 @@ namespace Underleaf.Engine;
 /// <summary>An outlined text as it is rasterised: opaque, and faded only when its image is drawn.</summary>
 internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> Runs, Color Fill, Color Ink, float Stroke, float Drop)
 {
-    [ThreadStatic]
-    private static SKPaint? paint;
-
     /// <summary>What the text covers in its own space, strokes and shadow included.</summary>
     public Rect Bounds()
     {
@@ -20,9 +17,9 @@ internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> R
         return new(new(bounds.Left - Stroke / 2, bounds.Top - Stroke / 2), new(bounds.Right + Stroke / 2, bounds.Bottom + Stroke / 2 + Drop));
     }
 
-    public void Paint(SKCanvas canvas)
+    /// <summary>Paints with a paint that is antialiased and has round joins.</summary>
+    public void Paint(SKCanvas canvas, SKPaint paint)
     {
-        paint ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, Stroke, Ink.Pack(1));
         foreach (var (blob, _) in Runs)
         {

@@ -16,7 +16,7 @@ public sealed partial class Painter
 
         // Only a text that is merely scaled and moved is drawn from its image, which is then put on whole pixels.
         if (texts is not null && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
-            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (raster, text) => text.Paint(raster.Canvas))
+            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (raster, text) => text.Paint(raster.Canvas, raster.Paint))
             is { Slot: { } slot } image)
         {
             // One of the very size is put on whole pixels; another stands in, stretched, while the size changes.

@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace Underleaf.Engine;
 
-/// <summary>A canvas that a text is rasterised into, already scaled to device pixels.</summary>
-internal readonly record struct Raster(SKCanvas Canvas);
+/// <summary>A canvas that a text is rasterised into, already scaled to device pixels, and an antialiased paint with round joins.</summary>
+internal readonly record struct Raster(SKCanvas Canvas, SKPaint Paint);
 
 /// <summary>
 /// Everything that decides the pixels of an outlined text: the text as laid out, its colours and its size on the
@@ -32,6 +32,7 @@ internal sealed class TextImages(Atlas atlas)
     private readonly Dictionary<TextLook, Sizes> texts = [];
     private readonly List<Image> unsettled = [];
     private readonly List<TextLook> dropped = [];
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private long frame;
     private long spentUntil;
 
@@ -104,7 +105,7 @@ internal sealed class TextImages(Atlas atlas)
         var wanted = exact.FirstSeen < frame || (nearest is null && sizes.FirstSeen < frame);
         if (!exact.IsRasterised && wanted && Stopwatch.GetTimestamp() < spentUntil)
         {
-            exact.Rasterise(bounds, state, paint);
+            exact.Rasterise(bounds, state, this.paint, paint);
             unsettled.Add(exact);
         }
 
@@ -175,7 +176,7 @@ internal sealed class TextImages(Atlas atlas)
         /// <summary>Rasterised and still on the CPU, until the next frame puts it in the atlas.</summary>
         private SKImage? Pixels { get; set; }
 
-        public void Rasterise<T>(Rect bounds, T state, Action<Raster, T> paint)
+        public void Rasterise<T>(Rect bounds, T state, SKPaint with, Action<Raster, T> paint)
         {
             var (min, max) = (bounds.Min * Scale, bounds.Max * Scale);
             var corner = new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)) - Vector2.One;
@@ -192,7 +193,7 @@ internal sealed class TextImages(Atlas atlas)
             surface.Canvas.Clear();
             surface.Canvas.Translate(-corner.X, -corner.Y);
             surface.Canvas.Scale(Scale.X, Scale.Y);
-            paint(new(surface.Canvas), state);
+            paint(new(surface.Canvas, with), state);
             Pixels = surface.Snapshot();
         }
 
