@@ -21,14 +21,26 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
     private readonly List<AtlasPage> pages = [];
 
-    /// <summary>An atlas whose pages are in memory, as for pictures drawn on the CPU.</summary>
-    public static Atlas InMemory() => new(null);
+    public IReadOnlyList<AtlasPage> Pages => pages;
+
+    /// <summary>An atlas whose pages are in memory, as for pictures drawn on the CPU, with some pages to begin with.</summary>
+    public static Atlas InMemory(int pages)
+    {
+        var atlas = new Atlas(null);
+        for (var i = 0; i < pages; i++)
+        {
+            atlas.pages.Add(new(null, PageSide));
+        }
+
+        return atlas;
+    }
 
     /// <summary>
-    /// Copies an image into a page, into <paramref name="near"/> if it has room. Pages are drawn from in the frame, so this may only be called before its first
+    /// Copies an image into a page, into <paramref name="near"/> if it has room, and into a new one only if it
+    /// <paramref name="mayAddPage"/>. Pages are drawn from in the frame, so this may only be called before its first
     /// draw: a page that is written while a frame still uses it would be copied whole.
     /// </summary>
-    public AtlasSlot? Add(SKImage image, AtlasPage? near = null)
+    public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
         if (image.Width > Largest || image.Height > Largest)
         {
@@ -47,6 +59,11 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             {
                 return slot;
             }
+        }
+
+        if (!mayAddPage)
+        {
+            return null;
         }
 
         var added = new AtlasPage(gpu, PageSide);

@@ -199,7 +199,8 @@ internal sealed class TextImages(Atlas atlas)
 
         public void Settle(Atlas atlas)
         {
-            Slot = Pixels is { } pixels ? atlas.Add(pixels, Near) : null;
+            // Texts only fill the room that pictures leave: a page of their own would cost more memory than they save.
+            Slot = Pixels is { } pixels ? atlas.Add(pixels, Near, mayAddPage: false) : null;
             Pixels?.Dispose();
             Pixels = null;
         }

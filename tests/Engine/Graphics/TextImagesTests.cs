@@ -4,7 +4,7 @@ public sealed class TextImagesTests : IDisposable
 {
     private static readonly Vector2 Scale = new(2, 2);
 
-    private readonly Atlas atlas = Atlas.InMemory();
+    private readonly Atlas atlas = Atlas.InMemory(pages: 2);
     private readonly TextImages texts;
     private int painted;
 
@@ -109,34 +109,34 @@ public sealed class TextImagesTests : IDisposable
     }
 
     [Fact]
-    public void AnImageGoesIntoThePageItIsDrawnBesideWhenThatHasRoom()
+    public void AnImageGoesIntoThePageItIsDrawnBesideAndIsNeverGivenAPageOfItsOwn()
     {
-        // Each takes a third of a page, and the fourth begins another.
-        var first = PageOf(Look("a"));
-        Assert.Equal([first, first, null], new[] { PageOf(Look("b")), PageOf(Look("c")), PageOf(Look("d")) }.Select(page => page == first ? page : null));
-        var second = PageOf(Look("d"));
+        var (first, second) = (atlas.Pages[0], atlas.Pages[1]);
+        Assert.Same(first, PageOf(Look("anywhere"), null));
+        Assert.Same(second, PageOf(Look("20"), second));
 
-        var look = Look("20");
-        Find(look, frame: 1, near: second);
-        Find(look, frame: 2, near: second);
-        Assert.Same(second, Find(look, frame: 3, near: second)?.Slot?.Page);
+        // Each of these takes a third of a page.
+        var large = (Atlas.Largest - 4) / 40f;
+        string[] fillers = ["a", "b", "c", "d", "e", "f"];
+        Assert.All(fillers, filler => Assert.NotNull(PageOf(Look(filler), null, large)));
+        Assert.Null(PageOf(Look("g"), null, large));
+        Assert.Equal(2, atlas.Pages.Count);
     }
 
     private static TextLook Look(string text) => new(text, false, 40, float.PositiveInfinity, 0, 0xFFFFFFFF, 0xFF000000);
 
-    /// <summary>The page of a text rasterised nearly as wide as a page can take.</summary>
-    private AtlasPage PageOf(TextLook look)
+    /// <summary>The page that a text is put in when seen in three frames, if any.</summary>
+    private AtlasPage? PageOf(TextLook look, AtlasPage? near, float scale = 2)
     {
-        var scale = (Atlas.Largest - 4) / 40f;
         for (var frame = 1; frame <= 3; frame++)
         {
-            if (Find(look, frame, scale) is { Slot: { } slot })
+            if (Find(look, frame, scale, near) is { Slot: { } slot })
             {
                 return slot.Page;
             }
         }
 
-        throw new InvalidOperationException("The text was never put in a page.");
+        return null;
     }
 
     private void FindAll(string[] texts, int frame)
