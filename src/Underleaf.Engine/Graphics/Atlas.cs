@@ -21,15 +21,36 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
     private readonly List<AtlasPage> pages = [];
 
+    public IReadOnlyList<AtlasPage> Pages => pages;
+
+    /// <summary>An atlas whose pages are in memory, as for pictures drawn on the CPU, with some pages to begin with.</summary>
+    public static Atlas InMemory(int pages)
+    {
+        var atlas = new Atlas(null);
+        for (var i = 0; i < pages; i++)
+        {
+            atlas.pages.Add(new(null, PageSide));
+        }
+
+        return atlas;
+    }
+
     /// <summary>
-    /// Copies an image into a page. Pages are drawn from in the frame, so this may only be called before its first
+    /// Copies an image into a page, into <paramref name="near"/> if it has room, and into a new one only if it
+    /// <paramref name="mayAddPage"/>. Pages are drawn from in the frame, so this may only be called before its first
     /// draw: a page that is written while a frame still uses it would be copied whole.
     /// </summary>
-    public AtlasSlot? Add(SKImage image)
+    public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
         if (image.Width > Largest || image.Height > Largest)
         {
             return null;
+        }
+
+        // An image drawn right after those of a page is best in that page, so that the batch goes on.
+        if (near is not null && pages.Contains(near) && near.TryAdd(image) is { } beside)
+        {
+            return beside;
         }
 
         foreach (var page in pages)
@@ -38,6 +59,11 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             {
                 return slot;
             }
+        }
+
+        if (!mayAddPage)
+        {
+            return null;
         }
 
         var added = new AtlasPage(gpu, PageSide);

@@ -9,8 +9,16 @@ public sealed partial class Painter
     private readonly SKPaint flat = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly TextureCache textures;
     private readonly Stack<Rect> clips = [];
+    private readonly TextImages? texts;
 
-    internal Painter(TextureCache textures) => this.textures = textures;
+    // The page of the atlas that the batch is drawing from, which the next text had best come from too.
+    private AtlasPage? lastPage;
+
+    internal Painter(TextureCache textures)
+    {
+        this.textures = textures;
+        texts = textures.Atlas is { } atlas ? new(atlas) : null;
+    }
 
     /// <summary>From the drawing node's space to device pixels.</summary>
     internal Matrix3x2 Transform { get; set; }
@@ -58,6 +66,8 @@ public sealed partial class Painter
         clips.Clear();
         clips.Push(viewport);
         Transform = Matrix3x2.Identity;
+        texts?.BeginFrame(textures.Frame);
+        lastPage = null;
         PushClip(viewport);
     }
 
@@ -70,6 +80,7 @@ public sealed partial class Painter
         if (color.A > 0 && CanSee(reach, matrix) && textures.Get(sheet, ScaleOf(matrix)) is { } texture)
         {
             Quad(texture.Paint(sampling), matrix, texture.Bounds[cell], texture.Places[cell], color.Pack(Opacity));
+            lastPage = texture.Page;
         }
     }
 
@@ -110,6 +121,7 @@ public sealed partial class Painter
     private void BeginVectors(Matrix3x2? matrix = null)
     {
         batch.Flush();
+        lastPage = null;
         Canvas.SetMatrix((matrix ?? Transform).ToSkia());
     }
 

@@ -100,5 +100,10 @@ public sealed class Renderer : IDisposable
         textures.BeginFrame(viewport.Height / Screen.Height);
         canvas.Clear(new SKColor(0xFF170F1E));
         scene.Draw(canvas, viewport);
+        if (textures.AwaitMissing())
+        {
+            canvas.Clear(new SKColor(0xFF170F1E));
+            scene.Draw(canvas, viewport);
+        }
     }
 }

@@ -34,6 +34,9 @@ internal sealed class Texture : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>The page of the atlas it is in, if any.</summary>
+    public AtlasPage? Page => slot?.Page;
+
     public SKPaint Paint(Sampling sampling) =>
         slot is { } placed ? placed.Page.Paint(sampling) : paints[(int)sampling] ??= MakePaint(image!, sampling);
 

@@ -1,16 +1,20 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Underleaf.Engine;
 
 /// <summary>
 /// Keeps every sheet rasterised at about the size at which it is seen. In a window the work is done on other threads,
-/// and the nearest size at hand stands in meanwhile, and what is made is moved into the atlas on the GPU; for a still
-/// picture it is done on the spot.
+/// and the nearest size at hand stands in meanwhile, and what is made is moved into the atlas on the GPU; a frame that
+/// lacks a picture altogether may wait a little for it. For a still picture it is done on the spot.
 /// </summary>
 internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
     private const int FramesKeptUnused = 600;
+
+    /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(40);
 
     private readonly Dictionary<Sheet, List<Texture>> textures = [];
     private readonly HashSet<Sheet> baking = [];
@@ -21,6 +25,10 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
     private float canvasScale = 1;
     private long frame;
+
+    // Sheets on other threads, and how many of them this frame sent.
+    private int away;
+    private int sent;
 
     /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
     public int Missing { get; private set; }
@@ -33,27 +41,39 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
         canvasScale = pixelsPerCanvasUnit;
-        Missing = 0;
-        while (baked.TryDequeue(out var result))
-        {
-            if (result.Texture is { } texture)
-            {
-                baking.Remove(result.Sheet);
-                unsettled.Add((result.Sheet, result.Alone, Keep(result.Sheet, texture)));
-            }
-            else
-            {
-                // It stays marked as baking, so that a broken file is reported once and not every frame.
-                Log.Exception(result.Failure!);
-            }
-        }
-
+        TakeBaked();
         Settle();
         if (++frame % 120 == 0)
         {
             DropUnused();
             atlas?.DropEmpty();
         }
+    }
+
+    /// <summary>
+    /// Waits a little for the pictures that this frame left out and sent away, and says whether any came, so that
+    /// the frame may be drawn again with them: in a window a popup or a battle then opens whole, at the cost of one
+    /// slower frame, rather than its pictures coming in over the next few.
+    /// </summary>
+    public bool AwaitMissing()
+    {
+        if (Missing == 0 || sent == 0)
+        {
+            return false;
+        }
+
+        var until = Stopwatch.GetTimestamp() + (long)(LongestWait.TotalSeconds * Stopwatch.Frequency);
+        lock (baked)
+        {
+            while (baked.Count < away && Stopwatch.GetTimestamp() is var now && now < until)
+            {
+                Monitor.Wait(baked, TimeSpan.FromSeconds((double)(until - now) / Stopwatch.Frequency));
+            }
+        }
+
+        var came = !baked.IsEmpty;
+        TakeBaked();
+        return came;
     }
 
     /// <summary>
@@ -82,6 +102,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
             }
             else if (baking.Add(sheet))
             {
+                (away, sent) = (away + 1, sent + 1);
                 ThreadPool.QueueUserWorkItem(static job => job.Cache.Bake(job.Sheet, job.Scale, job.Alone), (Cache: this, Sheet: sheet, Scale: wanted, Alone: alone), false);
             }
         }
@@ -101,6 +122,26 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
         atlas?.Dispose();
     }
 
+    /// <summary>Keeps what other threads have made; it is drawn as it is until it settles.</summary>
+    private void TakeBaked()
+    {
+        (Missing, sent) = (0, 0);
+        while (baked.TryDequeue(out var result))
+        {
+            away--;
+            if (result.Texture is { } texture)
+            {
+                baking.Remove(result.Sheet);
+                unsettled.Add((result.Sheet, result.Alone, Keep(result.Sheet, texture)));
+            }
+            else
+            {
+                // It stays marked as baking, so that a broken file is reported once and not every frame.
+                Log.Exception(result.Failure!);
+            }
+        }
+    }
+
     /// <summary>How many times too large a texture is. One that is too small would blur, which is always worse.</summary>
     private static float Misfit(Texture texture, float scale) =>
         texture.Scale >= scale * 0.95f ? texture.Scale / scale : 100 * scale / texture.Scale;
@@ -114,6 +155,11 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
         catch (Exception exception)
         {
             baked.Enqueue((sheet, alone, null, exception));
+        }
+
+        lock (baked)
+        {
+            Monitor.PulseAll(baked);
         }
     }
 

@@ -47,12 +47,10 @@ public class Label(string text = "", float fontSize = 36) : Widget, IColored
         var placement = Matrix3x2.CreateScale(fit, -fit) * Matrix3x2.CreateTranslation(Align.Direction() * (rect.Size - block.Size * fit) / 2);
         if (Outline is { } ink)
         {
-            ink = ink.WithAlpha(ink.A * Color.A);
-            foreach (var (blob, _) in runs)
-            {
-                painter.Draw(blob, Matrix3x2.CreateTranslation(0, FontSize * DropShare) * placement, ink, FontSize * OutlineShare);
-                painter.Draw(blob, placement, ink, FontSize * OutlineShare);
-            }
+            var side = Align.Direction().X;
+            var look = new TextLook(Text, IsPlain, block.FontSize, block.Widest, side, Color.WithAlpha(1).Pack(1), ink.Pack(1));
+            painter.Draw(look, runs, placement, Color, ink, FontSize * OutlineShare, FontSize * DropShare);
+            return;
         }
 
         foreach (var (blob, color) in runs)

@@ -14,6 +14,12 @@ internal sealed partial class TextBlock
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>The size of the letters, which may be less than asked for, to fit.</summary>
+    public float FontSize => fontSize;
+
+    /// <summary>The width the lines were broken to.</summary>
+    public float Widest { get; private set; }
+
     [GeneratedRegex("<color=([#a-zA-Z0-9]+)>|</color>")]
     private static partial Regex Markup { get; }
 
@@ -39,7 +45,7 @@ internal sealed partial class TextBlock
 
     public void Break(float size, float widest)
     {
-        fontSize = size;
+        (fontSize, Widest) = (size, widest);
         lines.Clear();
         runs.ForEach(static run => run.Blob.Dispose());
         runs.Clear();

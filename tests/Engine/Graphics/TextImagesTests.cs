@@ -1,0 +1,156 @@
+namespace Underleaf.Tests;
+
+public sealed class TextImagesTests : IDisposable
+{
+    private static readonly Vector2 Scale = new(2, 2);
+
+    private readonly Atlas atlas = Atlas.InMemory(pages: 2);
+    private readonly TextImages texts;
+    private int painted;
+
+    public TextImagesTests() => texts = new(atlas);
+
+    public void Dispose() => atlas.Dispose();
+
+    [Fact]
+    public void ATextIsRasterisedOnceWhenSeenInASecondFrameAndThenSharedByEveryLabelThatSaysIt()
+    {
+        var look = Look("20");
+        Assert.Equal((null, null), (Find(look, frame: 1), Find(look, frame: 1)));
+        Assert.Equal(0, painted);
+
+        Assert.Null(Find(look, frame: 2));
+        Assert.Equal(1, painted);
+
+        var image = Find(look, frame: 3);
+        var other = Find(Look(new string(['2', '0'])), frame: 3);
+        Assert.NotNull(image?.Slot);
+        Assert.Same(image, other);
+        Assert.Equal(Scale, image.Scale);
+        Assert.Equal(1, painted);
+
+        // The image covers what the text does at its scale, with a pixel to spare for smoothing.
+        Assert.Equal((new Vector2(-41, -21), new Vector2(82, 42)), (image.Offset, image.Size));
+    }
+
+    [Theory]
+    [InlineData("21", 0xFFFFFFFF, 0xFF000000)]
+    [InlineData("20", 0xFFFF0000, 0xFF000000)]
+    [InlineData("20", 0xFFFFFFFF, 0xFF0000FF)]
+    public void TextsThatDifferInWordsOrColoursHaveImagesOfTheirOwn(string text, uint fill, uint outline)
+    {
+        var look = Look("20");
+        var other = new TextLook(text, false, 40, float.PositiveInfinity, 0, fill, outline);
+        Find(look, frame: 1);
+        Find(look, frame: 2);
+
+        Assert.Null(Find(other, frame: 3));
+        Assert.NotNull(Find(look, frame: 3));
+    }
+
+    [Fact]
+    public void WhileTheSizeKeepsChangingTheNearestSizeStandsInAndOnlyASettledSizeIsRasterised()
+    {
+        var look = Look("20");
+        Find(look, frame: 1, scale: 1);
+        Find(look, frame: 2, scale: 1.1f);
+        Assert.Equal(1, painted);
+
+        for (var frame = 3; frame < 10; frame++)
+        {
+            Assert.Equal(new Vector2(1.1f), Find(look, frame, scale: 1 + frame / 10f)?.Scale);
+        }
+
+        Assert.Equal(1, painted);
+        Find(look, frame: 10, scale: 2);
+        Find(look, frame: 11, scale: 2);
+        Assert.Equal(2, painted);
+        Assert.Equal(new Vector2(2), Find(look, frame: 12, scale: 2)?.Scale);
+    }
+
+    [Fact]
+    public void AFrameOfTextsAlreadyRasterisedAllocatesNothing()
+    {
+        string[] numbers = ["1", "2", "20", "300"];
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            FindAll(numbers, frame);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 4; frame < 200; frame++)
+        {
+            FindAll(numbers, frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, painted);
+    }
+
+    [Fact]
+    public void ATextUnusedForAWhileGivesBackItsRoom()
+    {
+        var look = Look("20");
+        Find(look, frame: 1);
+        Find(look, frame: 2);
+        var image = Find(look, frame: 3)!;
+        Find(Look("passing"), frame: 3);
+        Assert.Equal(2, texts.Count);
+
+        texts.BeginFrame(60);
+        Assert.Equal(1, texts.Count);
+
+        for (var frame = 120; frame <= 180; frame += 60)
+        {
+            texts.BeginFrame(frame);
+        }
+
+        Assert.Equal((0, null), (texts.Count, image.Slot));
+    }
+
+    [Fact]
+    public void AnImageGoesIntoThePageItIsDrawnBesideAndIsNeverGivenAPageOfItsOwn()
+    {
+        var (first, second) = (atlas.Pages[0], atlas.Pages[1]);
+        Assert.Same(first, PageOf(Look("anywhere"), null));
+        Assert.Same(second, PageOf(Look("20"), second));
+
+        // Each of these takes a third of a page.
+        var large = (Atlas.Largest - 4) / 40f;
+        string[] fillers = ["a", "b", "c", "d", "e", "f"];
+        Assert.All(fillers, filler => Assert.NotNull(PageOf(Look(filler), null, large)));
+        Assert.Null(PageOf(Look("g"), null, large));
+        Assert.Equal(2, atlas.Pages.Count);
+    }
+
+    private static TextLook Look(string text) => new(text, false, 40, float.PositiveInfinity, 0, 0xFFFFFFFF, 0xFF000000);
+
+    /// <summary>The page that a text is put in when seen in three frames, if any.</summary>
+    private AtlasPage? PageOf(TextLook look, AtlasPage? near, float scale = 2)
+    {
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            if (Find(look, frame, scale, near) is { Slot: { } slot })
+            {
+                return slot.Page;
+            }
+        }
+
+        return null;
+    }
+
+    private void FindAll(string[] texts, int frame)
+    {
+        this.texts.BeginFrame(frame);
+        foreach (var text in texts)
+        {
+            this.texts.Find(Look(text), Scale, null, new(new(-20, -10), new(20, 10)), this, static (_, test) => test.painted++);
+        }
+    }
+
+    private TextImages.Image? Find(TextLook look, int frame, float scale = 2, AtlasPage? near = null)
+    {
+        texts.BeginFrame(frame);
+        return texts.Find(look, new(scale), near, new(new(-20, -10), new(20, 10)), this, static (_, test) => test.painted++);
+    }
+}
