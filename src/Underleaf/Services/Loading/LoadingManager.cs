@@ -57,6 +57,9 @@ public sealed partial class LoadingManager : Node
 
     public void OnFinishLoading()
     {
+        // For its last second the screen lets the colony be drawn behind it, so that the colony's pictures are made
+        // before it is revealed rather than coming in one by one after.
+        screen.HidesAllBelow = false;
         this.CallWithDelay(Reveal, 1);
         Finishing?.Invoke();
     }
