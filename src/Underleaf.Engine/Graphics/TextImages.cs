@@ -18,7 +18,8 @@ internal readonly record struct TextLook(string Text, bool IsPlain, float FontSi
 /// when it has been seen at that size in two frames, so that one whose number or size changes every frame is not
 /// rasterised for nothing; meanwhile the nearest size at hand stands in, as for pictures, or else the vectors.
 /// </summary>
-internal sealed class TextImages(Atlas atlas)
+/// <param name="budget">How long a frame may rasterise texts; the window's default keeps a frame smooth.</param>
+internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
 {
     /// <summary>
     /// A size that has not been drawn for this long gives back its room. Texts are cheap to rasterise again, and one
@@ -27,7 +28,7 @@ internal sealed class TextImages(Atlas atlas)
     private const int FramesKeptUnused = 120;
 
     /// <summary>Rasterising stops for the frame after this long, and what is left is drawn otherwise meanwhile.</summary>
-    private static readonly long Budget = Stopwatch.Frequency * 2 / 1000;
+    private readonly long budgetTicks = (long)((budget ?? TimeSpan.FromMilliseconds(2)).TotalSeconds * Stopwatch.Frequency);
 
     private readonly Dictionary<TextLook, Sizes> texts = [];
     private readonly List<Image> unsettled = [];
@@ -49,7 +50,7 @@ internal sealed class TextImages(Atlas atlas)
         }
 
         frame = frameNumber;
-        spentUntil = Stopwatch.GetTimestamp() + Budget;
+        spentUntil = Stopwatch.GetTimestamp() + budgetTicks;
         foreach (var image in unsettled)
         {
             image.Settle(atlas);

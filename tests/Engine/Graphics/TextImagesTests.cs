@@ -8,7 +8,8 @@ public sealed class TextImagesTests : IDisposable
     private readonly TextImages texts;
     private int painted;
 
-    public TextImagesTests() => texts = new(atlas);
+    // A budget that a busy machine cannot run out of, so that what is rasterised depends on the frames alone.
+    public TextImagesTests() => texts = new(atlas, TimeSpan.FromMinutes(1));
 
     public void Dispose() => atlas.Dispose();
 

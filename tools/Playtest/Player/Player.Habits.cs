@@ -1,4 +1,5 @@
 using Underleaf.DevTools;
+using Underleaf.Services;
 using Underleaf.Shopping;
 using Underleaf.UiKit;
 
@@ -10,7 +11,7 @@ public sealed partial class Player
     public void WaitForLoading()
     {
         Wait(0.5);
-        Until(() => !Active<Canvas>().Exists(canvas => canvas.HidesAllBelow) || CanTap("close-ad"), 20, "the end of loading");
+        Until(() => !GameSceneManager.I.LoadingManager.IsCovering || CanTap("close-ad"), 20, "the end of loading");
         DismissAds();
         Wait(Settle);
     }
