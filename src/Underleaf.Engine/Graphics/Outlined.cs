@@ -17,10 +17,13 @@ internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> R
         return new(new(bounds.Left - Stroke / 2, bounds.Top - Stroke / 2), new(bounds.Right + Stroke / 2, bounds.Bottom + Stroke / 2 + Drop));
     }
 
-    /// <summary>Paints with a paint that is antialiased and has round joins.</summary>
-    public void Paint(SKCanvas canvas, SKPaint paint)
+    /// <summary>
+    /// Paints with a paint that is antialiased and has round joins: opaque into its image, or faded by
+    /// <paramref name="alpha"/> (the text's own) and <paramref name="opacity"/> (its parents') when drawn as vectors.
+    /// </summary>
+    public void Paint(SKCanvas canvas, SKPaint paint, float alpha = 1, float opacity = 1)
     {
-        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, Stroke, Ink.Pack(1));
+        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, Stroke, Ink.WithAlpha(Ink.A * alpha).Pack(opacity));
         foreach (var (blob, _) in Runs)
         {
             canvas.DrawText(blob, 0, Drop, paint);
@@ -30,7 +33,7 @@ internal readonly record struct Outlined(List<(SKTextBlob Blob, Color? Color)> R
         paint.IsStroke = false;
         foreach (var (blob, color) in Runs)
         {
-            paint.Color = (color?.WithAlpha(1) ?? Fill).Pack(1);
+            paint.Color = (color ?? Fill).WithAlpha(alpha).Pack(opacity);
             canvas.DrawText(blob, 0, 0, paint);
         }
     }

@@ -35,16 +35,8 @@ public sealed partial class Painter
             return;
         }
 
-        ink = ink.WithAlpha(ink.A * fill.A);
-        foreach (var (blob, _) in runs)
-        {
-            Draw(blob, Matrix3x2.CreateTranslation(0, drop) * placement, ink, stroke);
-            Draw(blob, placement, ink, stroke);
-        }
-
-        foreach (var (blob, color) in runs)
-        {
-            Draw(blob, placement, color?.WithAlpha(fill.A) ?? fill);
-        }
+        BeginVectors(matrix);
+        outlined.Paint(Canvas, flat, fill.A, Opacity);
+        Canvas.ResetMatrix();
     }
 }
