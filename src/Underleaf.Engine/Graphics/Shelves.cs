@@ -37,14 +37,12 @@ internal sealed class Shelves(int side)
             }
         }
 
-        if (bottom + height > side)
+        if ((bottom + height <= side ? NewRow(height) : Rejoin(height)) is not { } added)
         {
-            return false;
+            // With the page's height all shared out, a taller row with room is better than no room at all.
+            return TryTakeInAnyRow(width, height, out corner);
         }
 
-        var added = new Shelf(bottom, height, side);
-        shelves.Add(added);
-        bottom += height;
         added.TryTake(width, out var first);
         corner = (first, added.Y);
         UsedArea += (long)width * height;
@@ -66,6 +64,66 @@ internal sealed class Shelves(int side)
         throw new InvalidOperationException($"No row of the page starts at {y}.");
     }
 
+    private Shelf NewRow(int height)
+    {
+        var added = new Shelf(bottom, height, side);
+        shelves.Add(added);
+        bottom += height;
+        return added;
+    }
+
+    /// <summary>
+    /// Makes a row of a height out of rows next to each other that are wholly free, with the page's room below its
+    /// last row, so that rows made for pictures that have gone can take others of another height.
+    /// </summary>
+    private Shelf? Rejoin(int height)
+    {
+        for (var first = 0; first < shelves.Count; first++)
+        {
+            var (after, joined) = (first, 0);
+            while (after < shelves.Count && shelves[after].IsEmpty && joined < height)
+            {
+                joined += shelves[after++].Height;
+            }
+
+            joined += after == shelves.Count ? side - bottom : 0;
+            if (joined >= height)
+            {
+                var y = shelves[first].Y;
+                var rest = after == shelves.Count || joined == height ? [] : new[] { new Shelf(y + height, joined - height, side) };
+                bottom = after == shelves.Count ? y + height : bottom;
+                var made = new Shelf(y, height, side);
+                shelves.RemoveRange(first, after - first);
+                shelves.InsertRange(first, [made, .. rest]);
+                return made;
+            }
+        }
+
+        return null;
+    }
+
+    private bool TryTakeInAnyRow(int width, int height, out (int X, int Y) corner)
+    {
+        Shelf? lowest = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height >= height && shelf.Height < (lowest?.Height ?? int.MaxValue) && shelf.HasRoom(width))
+            {
+                lowest = shelf;
+            }
+        }
+
+        corner = default;
+        if (lowest is null || !lowest.TryTake(width, out var x))
+        {
+            return false;
+        }
+
+        corner = (x, lowest.Y);
+        UsedArea += (long)width * height;
+        return true;
+    }
+
     /// <summary>A row, kept as its free stretches in order.</summary>
     private sealed class Shelf(int y, int height, int side)
     {
@@ -73,6 +131,9 @@ internal sealed class Shelves(int side)
 
         public int Y => y;
         public int Height => height;
+        public bool IsEmpty => free is [{ Width: var width }] && width == side;
+
+        public bool HasRoom(int width) => free.Exists(stretch => stretch.Width >= width);
 
         public bool TryTake(int width, out int x)
         {

@@ -42,6 +42,33 @@ public sealed class ShelvesTests
     }
 
     [Fact]
+    public void RowsThatHaveAllBeenFreedAreJoinedIntoOneOfAnotherHeight()
+    {
+        var page = new Shelves(64);
+        var rows = new[] { 20, 20, 20 }.Select(height => page.TryTake(64, height, out var corner) ? corner : throw new InvalidOperationException()).ToArray();
+        Assert.False(page.TryTake(30, 36, out _));
+
+        page.Free(rows[0].X, rows[0].Y, 64, 20);
+        page.Free(rows[1].X, rows[1].Y, 64, 20);
+
+        Assert.True(page.TryTake(30, 36, out var tall));
+        Assert.Equal((0, 0), tall);
+        Assert.True(page.TryTake(64, 4, out var rest));
+        Assert.Equal((0, 36), rest);
+    }
+
+    [Fact]
+    public void OnceThePageHeightIsSharedOutASmallOneGoesInATallerRowWithRoom()
+    {
+        var page = new Shelves(64);
+        Assert.True(page.TryTake(32, 40, out _));
+        Assert.True(page.TryTake(64, 24, out _));
+
+        Assert.True(page.TryTake(16, 10, out var small));
+        Assert.Equal((32, 0), small);
+    }
+
+    [Fact]
     public void APageIsEmptyOnceAllIsFreedAndRefusesWhatCannotFit()
     {
         var page = new Shelves(32);
