@@ -16,12 +16,13 @@ public sealed partial class Painter
 
         // Only a text that is merely scaled and moved is drawn from its image, which is then put on whole pixels.
         if (texts is not null && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
-            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined.Bounds(), outlined, static (raster, text) => text.Paint(raster.Canvas, raster.Paint))
+            && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined, static text => text.Bounds(), static (raster, text) => text.Paint(raster.Canvas, raster.Paint))
             is { Slot: { } slot } image)
         {
             // One of the very size is put on whole pixels; another stands in, stretched, while the size changes.
-            var stretch = new Vector2(matrix.M11, matrix.M22) / image.Scale;
-            var origin = stretch == Vector2.One ? new(MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : new Vector2(matrix.M31, matrix.M32);
+            var exact = TextImages.IsSameSize(new(matrix.M11, matrix.M22), image.Scale);
+            var stretch = exact ? Vector2.One : new Vector2(matrix.M11, matrix.M22) / image.Scale;
+            var origin = exact ? new(MathF.Round(matrix.M31), MathF.Round(matrix.M32)) : new Vector2(matrix.M31, matrix.M32);
             var size = image.Size;
             var corner = origin + image.Offset * stretch;
             var texel = new Vector2(slot.Origin.X, slot.Origin.Y);

@@ -27,7 +27,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
     /// </summary>
     private const int FramesKeptUnused = 120;
 
-    /// <summary>Rasterising stops for the frame after this long, and what is left is drawn otherwise meanwhile.</summary>
+    /// <summary>Rasterising stops for the frame once it has taken this long, and what is left is drawn otherwise meanwhile.</summary>
     private readonly long budgetTicks = (long)((budget ?? TimeSpan.FromMilliseconds(2)).TotalSeconds * Stopwatch.Frequency);
 
     private readonly Dictionary<TextLook, Sizes> texts = [];
@@ -35,7 +35,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
     private readonly List<TextLook> dropped = [];
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private long frame;
-    private long spentUntil;
+
+    // Time spent rasterising in this frame.
+    private long spent;
 
     /// <summary>Texts kept, at any size, rasterised or not yet.</summary>
     public int Count => texts.Count;
@@ -50,7 +52,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
         }
 
         frame = frameNumber;
-        spentUntil = Stopwatch.GetTimestamp() + budgetTicks;
+        spent = 0;
         foreach (var image in unsettled)
         {
             image.Settle(atlas);
@@ -68,9 +70,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
     /// for each page whose images it is drawn right after, <paramref name="near"/>, so that the batch need not end
     /// for it: the level of an ant is drawn from the ants' page, and the same number over a beetle from the beetles'. <paramref name="paint"/>
     /// draws the text at its own origin, y down, into a canvas already scaled to device pixels; it is called when the
-    /// text is to be rasterised, and <paramref name="bounds"/> is what it covers in its own space, y down.
+    /// text is to be rasterised, and <paramref name="measure"/> then tells what it covers in its own space, y down.
     /// </summary>
-    public Image? Find<T>(in TextLook look, Vector2 scale, AtlasPage? near, Rect bounds, T state, Action<Raster, T> paint)
+    public Image? Find<T>(in TextLook look, Vector2 scale, AtlasPage? near, T state, Func<T, Rect> measure, Action<Raster, T> paint)
     {
         if (!texts.TryGetValue(look, out var sizes))
         {
@@ -82,7 +84,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
         Image? exact = null, nearest = null;
         foreach (var image in sizes.Images)
         {
-            if (image.Scale == scale && image.Near == near)
+            if (IsSameSize(image.Scale, scale) && image.Near == near)
             {
                 exact = image;
             }
@@ -104,14 +106,22 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
         }
 
         var wanted = exact.FirstSeen < frame || (nearest is null && sizes.FirstSeen < frame);
-        if (!exact.IsRasterised && wanted && Stopwatch.GetTimestamp() < spentUntil)
+        if (!exact.IsRasterised && wanted && spent < budgetTicks)
         {
-            exact.Rasterise(bounds, state, this.paint, paint);
+            var started = Stopwatch.GetTimestamp();
+            exact.Rasterise(measure(state), state, this.paint, paint);
             unsettled.Add(exact);
+            spent += Stopwatch.GetTimestamp() - started;
         }
 
         return nearest;
     }
+
+    /// <summary>
+    /// Whether two scales are one size on the screen: the same text placed anywhere else comes out a little different
+    /// in the last digits, which is no reason to rasterise it again.
+    /// </summary>
+    public static bool IsSameSize(Vector2 a, Vector2 b) => Vector2.Abs(a / b - Vector2.One) is { X: < 1e-3f, Y: < 1e-3f };
 
     private static float Misfit(Image image, Vector2 scale) => Math.Abs(MathF.Log(image.Scale.Y / scale.Y));
 
@@ -122,8 +132,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
             var images = sizes.Images;
             for (var i = images.Count - 1; i >= 0; i--)
             {
-                // One seen in a single frame was most likely a size on the way somewhere, in a zoom or a tween.
-                if (frame - images[i].LastUsed > (images[i].IsRasterised ? FramesKeptUnused : 1))
+                // One seen in a single frame was most likely a size on the way somewhere, in a zoom or a tween; one
+                // that found no room in the atlas is tried again, since pictures may have given some back since.
+                if (frame - images[i].LastUsed > (images[i].IsRasterised ? FramesKeptUnused : 1) || images[i].FoundNoRoom)
                 {
                     images[i].Dispose();
                     unsettled.Remove(images[i]);
@@ -172,6 +183,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
 
         public bool IsRasterised { get; private set; }
 
+        /// <summary>Rasterised to go in the atlas, which had no room for it.</summary>
+        public bool FoundNoRoom { get; private set; }
+
         public AtlasSlot? Slot { get; private set; }
 
         /// <summary>Rasterised and still on the CPU, until the next frame puts it in the atlas.</summary>
@@ -202,6 +216,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
         {
             // Texts only fill the room that pictures leave: a page of their own would cost more memory than they save.
             Slot = Pixels is { } pixels ? atlas.Add(pixels, Near, mayAddPage: false) : null;
+            FoundNoRoom = Pixels is not null && Slot is null;
             Pixels?.Dispose();
             Pixels = null;
         }

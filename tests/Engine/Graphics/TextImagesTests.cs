@@ -70,6 +70,45 @@ public sealed class TextImagesTests : IDisposable
     }
 
     [Fact]
+    public void ScalesThatDifferOnlyInTheirLastDigitsAreOneSize()
+    {
+        var look = Look("20");
+        Find(look, frame: 1);
+        Find(look, frame: 2);
+
+        for (var frame = 3; frame < 8; frame++)
+        {
+            Assert.Equal(Scale, Find(look, frame, scale: frame % 2 == 0 ? 2.0000005f : 1.9999995f)?.Scale);
+        }
+
+        Assert.Equal(1, painted);
+    }
+
+    [Fact]
+    public void TheBudgetIsSpentOnRasterisingAloneHoweverLongTheRestOfTheFrameTakes()
+    {
+        var texts = new TextImages(atlas, TimeSpan.FromMilliseconds(30));
+        var painted = new List<string>();
+        string[] words = ["slow", "next"];
+        for (var frame = 1; frame <= 2; frame++)
+        {
+            texts.BeginFrame(frame);
+            Thread.Sleep(frame == 2 ? 50 : 0);
+            foreach (var word in words)
+            {
+                texts.Find(Look(word), Scale, null, word, static _ => new(new(-20, -10), new(20, 10)), (_, text) =>
+                {
+                    painted.Add(text);
+                    Thread.Sleep(text == "slow" ? 40 : 0);
+                });
+            }
+        }
+
+        // The frame's wait before its texts is not counted; the slow one uses up what is left of it.
+        Assert.Equal(["slow"], painted);
+    }
+
+    [Fact]
     public void AFrameOfTextsAlreadyRasterisedAllocatesNothing()
     {
         string[] numbers = ["1", "2", "20", "300"];
@@ -124,6 +163,22 @@ public sealed class TextImagesTests : IDisposable
         Assert.Equal(2, atlas.Pages.Count);
     }
 
+    [Fact]
+    public void ATextThatFoundNoRoomGetsSomeOnceOthersHaveGivenTheirsBack()
+    {
+        var large = (Atlas.Largest - 4) / 40f;
+        string[] fillers = ["a", "b", "c", "d", "e", "f"];
+        Assert.All(fillers, filler => Assert.NotNull(PageOf(Look(filler), null, large)));
+
+        var frame = 4;
+        for (; frame < 300 && Find(Look("g"), frame, large) is not { Slot: not null }; frame++)
+        {
+        }
+
+        // The fillers go once they have not been drawn for two seconds, and the text tries again within one more.
+        Assert.InRange(frame, 120, 250);
+    }
+
     private static TextLook Look(string text) => new(text, false, 40, float.PositiveInfinity, 0, 0xFFFFFFFF, 0xFF000000);
 
     /// <summary>The page that a text is put in when seen in three frames, if any.</summary>
@@ -145,13 +200,13 @@ public sealed class TextImagesTests : IDisposable
         this.texts.BeginFrame(frame);
         foreach (var text in texts)
         {
-            this.texts.Find(Look(text), Scale, null, new(new(-20, -10), new(20, 10)), this, static (_, test) => test.painted++);
+            this.texts.Find(Look(text), Scale, null, this, static _ => new(new(-20, -10), new(20, 10)), static (_, test) => test.painted++);
         }
     }
 
     private TextImages.Image? Find(TextLook look, int frame, float scale = 2, AtlasPage? near = null)
     {
         texts.BeginFrame(frame);
-        return texts.Find(look, new(scale), near, new(new(-20, -10), new(20, 10)), this, static (_, test) => test.painted++);
+        return texts.Find(look, new(scale), near, this, static _ => new(new(-20, -10), new(20, 10)), static (_, test) => test.painted++);
     }
 }
