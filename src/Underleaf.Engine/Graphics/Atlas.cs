@@ -20,6 +20,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     public const int Largest = PageSide / 2;
 
     private readonly List<AtlasPage> pages = [];
+    private int made;
 
     public IReadOnlyList<AtlasPage> Pages => pages;
 
@@ -29,7 +30,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         var atlas = new Atlas(null);
         for (var i = 0; i < pages; i++)
         {
-            atlas.pages.Add(new(null, PageSide));
+            atlas.pages.Add(new(null, PageSide, ++atlas.made));
         }
 
         return atlas;
@@ -66,7 +67,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             return null;
         }
 
-        var added = new AtlasPage(gpu, PageSide);
+        var added = new AtlasPage(gpu, PageSide, ++made);
         pages.Add(added);
         return added.TryAdd(image);
     }
@@ -102,14 +103,18 @@ internal sealed class AtlasPage : IDisposable
     private readonly SKPaint?[] paints = new SKPaint?[3];
     private SKImage? snapshot;
 
-    public AtlasPage(GRContext? gpu, int side)
+    public AtlasPage(GRContext? gpu, int side, int number)
     {
+        Number = number;
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         surface = (gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info))
             ?? throw new InvalidOperationException("Cannot make a texture for the atlas.");
         surface.Canvas.Clear();
         shelves = new(side);
     }
+
+    /// <summary>Tells the pages of an atlas apart, from 1 up.</summary>
+    public int Number { get; }
 
     public bool IsEmpty => shelves.IsEmpty;
 

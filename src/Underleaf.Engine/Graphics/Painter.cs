@@ -25,6 +25,9 @@ public sealed partial class Painter
 
     internal float Opacity { get; set; }
 
+    /// <summary>The page of the atlas that the last picture came from, by number; 0 for none.</summary>
+    internal int PageDrawnFrom => lastPage?.Number ?? 0;
+
     /// <summary>Textured quads drawn since <see cref="Begin"/>.</summary>
     internal int QuadsDrawn => batch.Drawn;
 

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Underleaf.Engine;
 
-/// <summary>Something that is drawn in the world. Higher orders are in front; equal ones are drawn in tree order.</summary>
+/// <summary>
+/// Something that is drawn in the world. Higher orders are in front; equal ones are drawn in tree order, except for
+/// visuals that may be drawn <see cref="Visual.InAnyOrder"/>.
+/// </summary>
 public interface ISorted
 {
     int Order { get; }
@@ -13,6 +16,10 @@ public interface ISorted
 internal sealed class ScenePainter(Painter painter)
 {
     private const float PressedScale = 0.94f;
+
+    // The key of a drawing in the world: its order, then its group, then its place in the tree.
+    private const int PlaceBits = 20;
+    private const int Groups = (1 << (32 - PlaceBits)) - 1;
 
     private readonly List<(Node Node, Matrix3x2 Parent, float Opacity)> found = [];
     private readonly List<long> order = [];
@@ -44,7 +51,7 @@ internal sealed class ScenePainter(Painter painter)
         order.Sort();
         foreach (var key in order)
         {
-            var (node, parent, opacity) = found[(int)key];
+            var (node, parent, opacity) = found[(int)(key & ((1 << PlaceBits) - 1))];
             if (node is Widget widget)
             {
                 DrawTree(widget, parent, opacity);
@@ -52,6 +59,7 @@ internal sealed class ScenePainter(Painter painter)
             else
             {
                 DrawNode(node, node.LocalMatrix * parent, opacity * node.Alpha);
+                (node as Visual)?.DrewFrom = painter.PageDrawnFrom;
             }
         }
 
@@ -68,7 +76,10 @@ internal sealed class ScenePainter(Painter painter)
 
         if (node is ISorted sorted)
         {
-            order.Add((long)sorted.Order << 32 | (uint)found.Count);
+            // Those that may go in any order come after the rest of their order, those that drew from one page of the
+            // atlas last time together, so that they are drawn in one batch.
+            var group = node is Visual { InAnyOrder: true } loose ? 1 + loose.DrewFrom % Groups : 0;
+            order.Add((long)sorted.Order << 32 | (uint)(group << PlaceBits | found.Count));
             found.Add((node, parent, opacity));
         }
 

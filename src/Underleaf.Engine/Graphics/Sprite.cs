@@ -10,6 +10,15 @@ public abstract class Visual : Node, ISorted, IColored
 
     public int Order { get; set; }
 
+    /// <summary>
+    /// Whether it may be drawn before or after others of its order that also may, as one of a crowd that overlap in
+    /// no set way. Such visuals are drawn after the rest of their order, those from one page of the atlas together.
+    /// </summary>
+    public bool InAnyOrder { get; set; }
+
+    /// <summary>The page of the atlas that it last drew from, by number; 0 for none.</summary>
+    internal int DrewFrom { get; set; }
+
     /// <summary>Multiplies the picture's own colours.</summary>
     public Color Color { get; set; } = Color.White;
 

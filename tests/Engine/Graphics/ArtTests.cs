@@ -68,15 +68,15 @@ public sealed class ArtTests
     {
         Assert.Equal(Drawn(Disc(Color.Red, order: 1)), Drawn(Disc(Color.Red, order: 1), Disc(Color.Green, order: 0)));
         Assert.NotEqual(Drawn(Disc(Color.Red, order: 1)), Drawn(Disc(Color.Red, order: 1), Disc(Color.Green, order: 1)));
+    }
 
-        static Sprite Disc(Color color, int order) => new("ui/disc") { Width = 400, Color = color, Order = order };
+    [Fact]
+    public void OfOneOrderThoseThatMayGoInAnyOrderAreDrawnAfterTheRest()
+    {
+        var loose = Disc(Color.Red, order: 1);
+        loose.InAnyOrder = true;
 
-        static byte[] Drawn(params ReadOnlySpan<Node> sprites)
-        {
-            new TestApp().Add(new Camera().With(sprites));
-            using var renderer = Renderer.ForPictures();
-            return renderer.DrawPng(27, 48);
-        }
+        Assert.Equal(Drawn(Disc(Color.Red, order: 1)), Drawn(loose, Disc(Color.Green, order: 1)));
     }
 
     [Theory]
@@ -96,5 +96,14 @@ public sealed class ArtTests
 
         Assert.Equal(drawn, renderer.QuadsDrawn);
         Assert.True(renderer.DrewEverything);
+    }
+
+    private static Sprite Disc(Color color, int order) => new("ui/disc") { Width = 400, Color = color, Order = order };
+
+    private static byte[] Drawn(params ReadOnlySpan<Node> sprites)
+    {
+        new TestApp().Add(new Camera().With(sprites));
+        using var renderer = Renderer.ForPictures();
+        return renderer.DrawPng(27, 48);
     }
 }

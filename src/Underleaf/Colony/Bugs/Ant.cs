@@ -27,7 +27,7 @@ public abstract partial class Ant : Node
     protected Ant(AntBuild build, AntFigure figure)
     {
         Build = build;
-        sideSprite = Add(new Sprite("effects/team-ring") { Order = WorldOrder.Rings, Alpha = 0.7f });
+        sideSprite = Add(new Sprite("effects/team-ring") { Order = WorldOrder.Rings, Alpha = 0.7f, InAnyOrder = true });
         sideSprite.Width = build.BugRange * 3.2f;
         this.figure = Add(figure);
         figure.Bit += OnAttack;

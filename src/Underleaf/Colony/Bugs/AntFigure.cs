@@ -2,7 +2,10 @@ using Underleaf.Design;
 
 namespace Underleaf.Colony;
 
-/// <summary>How a bug of the colony's map is drawn and animated.</summary>
+/// <summary>
+/// How a bug of the colony's map is drawn and animated. Bugs overlap in no set way, so they are drawn in any order,
+/// which lets those whose pictures share a page of the atlas be drawn together.
+/// </summary>
 public abstract class AntFigure : Node
 {
     /// <summary>Bugs are drawn a little under their length here, where a whole collection shares the map.</summary>
@@ -34,7 +37,7 @@ public sealed class FrameFigure : AntFigure
     public FrameFigure(Rig rig, float width, int order)
     {
         Rig = rig;
-        Sprite = Add(new Sprite(rig.AttackFrames[0]) { Order = order, Width = width });
+        Sprite = Add(new Sprite(rig.AttackFrames[0]) { Order = order, Width = width, InAnyOrder = true });
     }
 
     public Rig Rig { get; set; }
@@ -64,7 +67,7 @@ public sealed class SkeletalFigure : AntFigure
 
     public SkeletalFigure(Rig rig, float width)
     {
-        skeleton = Add(new Skeleton(rig) { Order = WorldOrder.BigBugs, Width = width });
+        skeleton = Add(new Skeleton(rig) { Order = WorldOrder.BigBugs, Width = width, InAnyOrder = true });
         skeleton.Event += OnEvent;
     }
 

@@ -20,9 +20,10 @@ public sealed partial class BugAnimationController : Node
     {
         var skeletal = type == AnimationType.Skeletal;
         (MoveSprites, AttackSprites) = (rig.WalkFrames, rig.AttackFrames);
-        SpriteAnim = new Sprite(AttackSprites[0]) { Width = length, Order = order, Active = !skeletal };
+        // Bugs of one kind overlap in no set way, so those whose pictures share a page are drawn together.
+        SpriteAnim = new Sprite(AttackSprites[0]) { Width = length, Order = order, Active = !skeletal, InAnyOrder = true };
         breath = Add(new Node(SpriteAnim));
-        SkeletalAnimation = Add(new Skeleton(rig) { Width = length, Order = order, Active = skeletal });
+        SkeletalAnimation = Add(new Skeleton(rig) { Width = length, Order = order, Active = skeletal, InAnyOrder = true });
         SkeletalAnimation.Event += OnEvent;
         SkeletalAnimation.Completed += OnClipCompleted;
     }
