@@ -13,11 +13,18 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
+    /// <summary>
+    /// Threads that rasterise at once. Each holds an image of a whole sheet until it is done, and a scene's first
+    /// frame sends dozens of sheets, so more would raise the peak of memory more than they shorten the wait.
+    /// </summary>
+    private const int Bakers = 4;
+
     /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(40);
 
     private readonly Dictionary<Sheet, List<Texture>> textures = [];
     private readonly HashSet<Sheet> baking = [];
+    private readonly ConcurrentQueue<(Sheet Sheet, float Scale, bool Alone)> toBake = [];
     private readonly ConcurrentQueue<(Sheet Sheet, bool Alone, Texture? Texture, Exception? Failure)> baked = [];
     private readonly Atlas? atlas = gpu is null ? null : new(gpu);
 
@@ -29,6 +36,9 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     // Sheets on other threads, and how many of them this frame sent.
     private int away;
     private int sent;
+
+    // Threads that are rasterising.
+    private int bakers;
 
     /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
     public int Missing { get; private set; }
@@ -103,7 +113,15 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
             else if (baking.Add(sheet))
             {
                 (away, sent) = (away + 1, sent + 1);
-                ThreadPool.QueueUserWorkItem(static job => job.Cache.Bake(job.Sheet, job.Scale, job.Alone), (Cache: this, Sheet: sheet, Scale: wanted, Alone: alone), false);
+                toBake.Enqueue((sheet, wanted, alone));
+                if (Interlocked.Increment(ref bakers) <= Bakers)
+                {
+                    ThreadPool.QueueUserWorkItem(static cache => cache.BakeQueued(), this, false);
+                }
+                else
+                {
+                    Interlocked.Decrement(ref bakers);
+                }
             }
         }
 
@@ -145,6 +163,32 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     /// <summary>How many times too large a texture is. One that is too small would blur, which is always worse.</summary>
     private static float Misfit(Texture texture, float scale) =>
         texture.Scale >= scale * 0.95f ? texture.Scale / scale : 100 * scale / texture.Scale;
+
+    /// <summary>Bakes what is queued until nothing is left, on one of at most <see cref="Bakers"/> threads.</summary>
+    private void BakeQueued()
+    {
+        while (true)
+        {
+            while (toBake.TryDequeue(out var job))
+            {
+                Bake(job.Sheet, job.Scale, job.Alone);
+            }
+
+            Interlocked.Decrement(ref bakers);
+
+            // A sheet queued while this thread was finding the queue empty would otherwise wait for the next one.
+            if (toBake.IsEmpty)
+            {
+                return;
+            }
+
+            if (Interlocked.Increment(ref bakers) > Bakers)
+            {
+                Interlocked.Decrement(ref bakers);
+                return;
+            }
+        }
+    }
 
     private void Bake(Sheet sheet, float scale, bool alone)
     {
