@@ -87,9 +87,11 @@ public sealed class PoolTemplate<T>(Func<T> create) where T : PooledObject
     /// <summary>Whether a copy in use now matches. The argument goes to a static test, so that the asking makes no closure.</summary>
     public bool AnyInUse<TArg>(Func<T, TArg, bool> match, TArg arg)
     {
-        foreach (var child in Pool.Children)
+        // By index, since a battle asks this for every hit and an enumerator of the children would be made each time.
+        var children = Pool.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is T { Active: true } item && match(item, arg))
+            if (children[i] is T { Active: true } item && match(item, arg))
             {
                 return true;
             }

@@ -268,6 +268,23 @@ public sealed class FighterTests
     }
 
     [Fact]
+    public void Hit_numbers_that_would_cover_each_other_are_put_a_line_apart_and_no_more_than_two()
+    {
+        for (var hit = 0; hit < 4; hit++)
+        {
+            HitNumber.Show(Vector2.Zero, 0, 10 + hit, HitKind.Plain);
+        }
+
+        var heights = field.Showing<HitNumber>().Select(number => number.Position.Y).Order().ToArray();
+        Assert.Equal([0, 2, 4, 4], heights);
+
+        // Once the first have risen away, a new one starts where it was asked to.
+        field.Run.Wait(1);
+        HitNumber.Show(Vector2.Zero, 0, 20, HitKind.Plain);
+        Assert.Contains(0, field.Showing<HitNumber>().Select(number => number.Position.Y));
+    }
+
+    [Fact]
     public void Hit_numbers_make_no_text_for_a_number_that_has_been_shown()
     {
         (float, HitKind)[] hits = [(34.4f, HitKind.Plain), (1234.5f, HitKind.Poison), (80, HitKind.Heal)];

@@ -16,6 +16,12 @@ public sealed class HitNumber : PooledObject
     private const float FadeTime = 0.25f;
     private const float RiseSpeed = 3;
 
+    // A number that would cover another when it pops up goes up a line, at most twice. Its width is guessed from its
+    // characters, a little over half as wide as the font is high.
+    private const float LineHeight = 2;
+    private const int MostLinesUp = 2;
+    private const float CharacterWidth = 0.55f / Visual.PixelsPerUnit;
+
     private static readonly PoolTemplate<HitNumber> Prefab = new(() => new());
 
     private readonly Label label = Kit.Text();
@@ -33,7 +39,14 @@ public sealed class HitNumber : PooledObject
         // Kept texts: a battle pops numbers many times a second, and the same ones over and over.
         var whole = (long)MathF.Round(amount, MidpointRounding.AwayFromZero);
         var text = NumberTexts.Shared.Of(whole, kind == HitKind.Heal ? NumberStyle.Gain : NumberStyle.Grouped);
-        Pop(center + Rng.Cosmetic.Direction * spread, text, kind);
+        var spot = center + Rng.Cosmetic.Direction * spread;
+        var width = text.Length * FontSizeOf(kind) * CharacterWidth;
+        for (var lines = 0; lines < MostLinesUp && Prefab.AnyInUse(Covers, (spot, width)); lines++)
+        {
+            spot.Y += LineHeight;
+        }
+
+        Pop(spot, text, kind);
     }
 
     /// <summary>
@@ -60,6 +73,18 @@ public sealed class HitNumber : PooledObject
         }
     }
 
+    /// <summary>Whether a number lies over one of a width that is to pop up at a spot.</summary>
+    private static bool Covers(HitNumber number, (Vector2 Spot, float Width) other) =>
+        Vector2.Abs(number.Position - other.Spot) is var apart && apart.Y < LineHeight
+        && apart.X < (other.Width + number.label.Text.Length * number.label.FontSize * CharacterWidth) / 2;
+
+    private static float FontSizeOf(HitKind kind) => kind switch
+    {
+        HitKind.Thorns or HitKind.Skill => 56,
+        HitKind.Heal => 76,
+        _ => 44,
+    };
+
     private static bool IsSaying(HitNumber number, string text) => number.Kind == HitKind.Skill && number.label.Text == text;
 
     private static void Pop(Vector2 position, string text, HitKind kind)
@@ -67,14 +92,15 @@ public sealed class HitNumber : PooledObject
         var number = Prefab.GetPooledInstance(position);
         (number.Kind, number.label.Text, number.age, number.Scale) = (kind, text, 0, 0);
         (number.duration, number.holder.Order) = kind is HitKind.Skill or HitKind.Heal ? (CalloutTime, 53) : (NumberTime, 52);
-        (number.label.Color, number.label.FontSize) = kind switch
+        number.label.FontSize = FontSizeOf(kind);
+        number.label.Color = kind switch
         {
-            HitKind.Poison => (Color.Hex(0xE8B8FF), 44),
-            HitKind.Thorns => (Color.Hex(0xFF8A6A), 56),
-            HitKind.Shielded => (Color.Hex(0x8FE4FF), 44),
-            HitKind.Heal => (Palette.Green, 76),
-            HitKind.Skill => (Palette.Gold, 56),
-            _ => (Color.White, 44),
+            HitKind.Poison => Color.Hex(0xE8B8FF),
+            HitKind.Thorns => Color.Hex(0xFF8A6A),
+            HitKind.Shielded => Color.Hex(0x8FE4FF),
+            HitKind.Heal => Palette.Green,
+            HitKind.Skill => Palette.Gold,
+            _ => Color.White,
         };
     }
 }
