@@ -27,6 +27,9 @@ internal sealed class Sheet
         cells = new(() => [.. Enumerable.Range(0, count).Select(cell => Trim(cell, reach))]);
     }
 
+    /// <summary>A sheet of one transparent picture, which tells each time it is rasterised: to watch the rasterising.</summary>
+    public static Sheet Blank(Vector2 size, Action rasterised) => new(new(Vector2.Zero, size), (_, _) => rasterised());
+
     /// <summary>Rasterises at a number of pixels per art unit. Any thread may call this.</summary>
     public Texture Bake(float scale)
     {

@@ -40,18 +40,25 @@ internal sealed class Texture : IDisposable
     public SKPaint Paint(Sampling sampling) =>
         slot is { } placed ? placed.Page.Paint(sampling) : paints[(int)sampling] ??= MakePaint(image!, sampling);
 
-    /// <summary>Moves this into an atlas, or onto the GPU if it is too large for one; this one is then disposed.</summary>
-    public Texture Settle(Atlas atlas, GRContext gpu, bool alone)
+    /// <summary>
+    /// Moves this into an atlas, or onto the GPU if it is too large for one or is to be tiled; this one is then
+    /// disposed. Without a GPU such a texture stays as it is.
+    /// </summary>
+    public Texture Settle(Atlas atlas, GRContext? gpu, bool alone)
     {
         Texture settled;
         if (!alone && atlas.Add(image!) is { } placed)
         {
             settled = new(this, placed);
         }
-        else
+        else if (gpu is not null)
         {
             // Skia would otherwise keep the pixels both here and in the copy it uploads.
             settled = new(image!.ToTextureImage(gpu) ?? throw new InvalidOperationException("Cannot upload a texture."), Scale, Bounds, Places);
+        }
+        else
+        {
+            return this;
         }
 
         Dispose();

@@ -9,7 +9,8 @@ namespace Underleaf.Engine;
 /// and the nearest size at hand stands in meanwhile, and what is made is moved into the atlas on the GPU; a frame that
 /// lacks a picture altogether may wait a little for it. For a still picture it is done on the spot.
 /// </summary>
-internal sealed class TextureCache(GRContext? gpu) : IDisposable
+/// <param name="atlas">Where small textures go; with one, textures are made on other threads, GPU or not.</param>
+internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
@@ -26,7 +27,6 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     private readonly HashSet<Sheet> baking = [];
     private readonly ConcurrentQueue<(Sheet Sheet, float Scale, bool Alone)> toBake = [];
     private readonly ConcurrentQueue<(Sheet Sheet, bool Alone, Texture? Texture, Exception? Failure)> baked = [];
-    private readonly Atlas? atlas = gpu is null ? null : new(gpu);
 
     // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
@@ -39,6 +39,12 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
 
     // Threads that are rasterising.
     private int bakers;
+
+    /// <summary>For a window, with an atlas on the GPU; or, with none, for still pictures.</summary>
+    public TextureCache(GRContext? gpu) : this(gpu, gpu is null ? null : new Atlas(gpu)) { }
+
+    /// <summary>Works as in a window, with an atlas in memory and no GPU.</summary>
+    public static TextureCache OffThread(Atlas atlas) => new(null, atlas);
 
     /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
     public int Missing { get; private set; }
@@ -106,7 +112,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
         {
             // Sizes go in half octaves from the canvas's own, so that the UI is rasterised pixel for pixel.
             var wanted = canvasScale * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / canvasScale) - 0.1f) / 2);
-            if (gpu is null)
+            if (atlas is null)
             {
                 best = Keep(sheet, sheet.Bake(wanted));
             }
@@ -216,7 +222,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
             if (texture.LastUsed == frame)
             {
                 var sizes = Of(sheet);
-                sizes[sizes.IndexOf(texture)] = texture.Settle(atlas!, gpu!, alone);
+                sizes[sizes.IndexOf(texture)] = texture.Settle(atlas!, gpu, alone);
                 unsettled.RemoveAt(i);
             }
         }

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Underleaf.Tests;
+
+/// <summary>The cache as a window uses it, making textures on other threads, with its atlas in memory.</summary>
+public sealed class TextureCacheTests : IDisposable
+{
+    private readonly TextureCache cache = TextureCache.OffThread(Atlas.InMemory(pages: 1));
+
+    public void Dispose() => cache.Dispose();
+
+    [Fact]
+    public void AFrameThatLacksAPictureWaitsForItSoThatItCanBeDrawnAgainWhole()
+    {
+        var sheet = Square();
+        cache.BeginFrame(1);
+        Assert.Null(cache.Get(sheet, 1));
+        Assert.Equal(1, cache.Missing);
+
+        Assert.True(cache.AwaitMissing());
+        Assert.NotNull(cache.Get(sheet, 1));
+        Assert.Equal(0, cache.Missing);
+
+        // Drawn once from its own image, it then moves into the atlas.
+        cache.BeginFrame(1);
+        Assert.NotNull(cache.Get(sheet, 1)?.Page);
+        Assert.False(cache.AwaitMissing());
+    }
+
+    [Fact]
+    public void AFrameWaitsNoLongerThanAFewHundredthsOfASecondForASlowPicture()
+    {
+        using var slow = new ManualResetEventSlim();
+        var sheet = Square(() => slow.Wait());
+        cache.BeginFrame(1);
+        cache.Get(sheet, 1);
+
+        var waited = Stopwatch.StartNew();
+        Assert.False(cache.AwaitMissing());
+        Assert.InRange(waited.ElapsedMilliseconds, 30, 1000);
+
+        slow.Set();
+    }
+
+    [Fact]
+    public void AFewSheetsAreRasterisedAtOnceAndEveryOneArrives()
+    {
+        var (atOnce, most) = (0, 0);
+        var sheets = Enumerable.Range(0, 12).Select(_ => Square(() =>
+        {
+            var now = Interlocked.Increment(ref atOnce);
+            InterlockedMax(ref most, now);
+            Thread.Sleep(20);
+            Interlocked.Decrement(ref atOnce);
+        })).ToArray();
+
+        cache.BeginFrame(1);
+        Assert.All(sheets, sheet => Assert.Null(cache.Get(sheet, 1)));
+        for (var frame = 0; frame < 100 && sheets.Any(sheet => cache.Get(sheet, 1) is null); frame++)
+        {
+            cache.AwaitMissing();
+            Thread.Sleep(5);
+            cache.BeginFrame(1);
+        }
+
+        Assert.All(sheets, sheet => Assert.NotNull(cache.Get(sheet, 1)));
+        Assert.InRange(most, 1, 4);
+    }
+
+    private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = most; value > seen && Interlocked.CompareExchange(ref most, value, seen) != seen; seen = most)
+        {
+        }
+    }
+}
