@@ -2,7 +2,12 @@ using System.Diagnostics;
 
 namespace Underleaf.Tests;
 
-/// <summary>The cache as a window uses it, making textures on other threads, with its atlas in memory.</summary>
+/// <summary>
+/// The cache as a window uses it, making textures on other threads, with its atlas in memory. It runs alone, since its
+/// threads come from the pool that the other tests keep busy, and a frame waits for them only briefly.
+/// </summary>
+[Collection(nameof(TextureCacheTests))]
+[CollectionDefinition(nameof(TextureCacheTests), DisableParallelization = true)]
 public sealed class TextureCacheTests : IDisposable
 {
     private readonly TextureCache cache = TextureCache.OffThread(Atlas.InMemory(pages: 1));
@@ -56,7 +61,7 @@ public sealed class TextureCacheTests : IDisposable
 
         cache.BeginFrame(1);
         Assert.All(sheets, sheet => Assert.Null(cache.Get(sheet, 1)));
-        for (var frame = 0; frame < 100 && sheets.Any(sheet => cache.Get(sheet, 1) is null); frame++)
+        for (var frame = 0; frame < 500 && sheets.Any(sheet => cache.Get(sheet, 1) is null); frame++)
         {
             cache.AwaitMissing();
             Thread.Sleep(5);
