@@ -56,6 +56,11 @@ internal sealed class PhysicsWorld
         {
             Refresh();
         }
+        else
+        {
+            // Nothing reads the hash before it is made again, and the colliders in it may be of a scene that has gone.
+            entries.Clear();
+        }
 
         foreach (var sensor in sensors)
         {
@@ -63,6 +68,8 @@ internal sealed class PhysicsWorld
             Gather(sensor.Placed, Physics.AllLayers, touching);
             Report(sensor);
         }
+
+        touching.Clear();
     }
 
     private static int Bucket(int x, int y) => (x * 73856093 ^ y * 19349663) & (Buckets - 1);

@@ -29,6 +29,27 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void AColliderThatHasGoneIsNotKeptInMemoryByTheSearchesBeforeIt()
+    {
+        var app = new TestApp();
+        var gone = Searched(app);
+        app.Wait(0.1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+
+        // In a method of its own, so that no local of the test holds it.
+        static WeakReference<Collider> Searched(TestApp app)
+        {
+            var collider = app.Add(new CircleCollider(1));
+            Assert.Single(Physics.OverlapCircle(Vector2.Zero, 1));
+            collider.DestroyNow();
+            return new(collider);
+        }
+    }
+
+    [Fact]
     public void OverlapsAreExactlyThoseOfAPlainSearch()
     {
         var circle = Gen.Select(Gen.Int[-150, 150], Gen.Int[-150, 150], Gen.Int[0, 40], Gen.Int[6, 7]);

@@ -16,6 +16,16 @@ public sealed class CardDropController : Widget
 
     protected override void OnCreate() => CampaignDataSO.Current.GenerateCard = GenerateCard;
 
+    /// <summary>The shared data outlives the scene, which it would otherwise keep in memory through this.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (CampaignDataSO.Current.GenerateCard == GenerateCard)
+        {
+            CampaignDataSO.Current.GenerateCard = null;
+        }
+    }
+
     private void GenerateCard(Node target, BugItemModel drop)
     {
         var drops = CampaignDataSO.Current.dropBugList;
