@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -53,17 +52,14 @@ internal sealed class ScenePainter(Painter painter)
         foreach (var key in order)
         {
             var (node, parent, opacity) = found[(int)(key & ((1 << PlaceBits) - 1))];
-            if (node.IsWidget)
+            if (node is Widget widget)
             {
-                DrawTree(Unsafe.As<Widget>(node), parent, opacity);
+                DrawTree(widget, parent, opacity);
             }
             else
             {
                 DrawNode(node, node.LocalMatrix * parent, opacity * node.Alpha);
-                if (node.IsVisual)
-                {
-                    Unsafe.As<Visual>(node).DrewFrom = painter.PageDrawnFrom;
-                }
+                (node as Visual)?.DrewFrom = painter.PageDrawnFrom;
             }
         }
 
@@ -78,17 +74,16 @@ internal sealed class ScenePainter(Painter painter)
             return;
         }
 
-        // Every node of the world is visited in every frame, so what it is was worked out when it was made.
-        if (node.IsSorted)
+        if (node is ISorted sorted)
         {
             // Those that may go in any order come after the rest of their order, those that drew from one page of the
             // atlas last time together, so that they are drawn in one batch.
-            var group = node.IsVisual && Unsafe.As<Visual>(node) is { InAnyOrder: true } loose ? 1 + loose.DrewFrom % Groups : 0;
-            order.Add((long)Unsafe.As<ISorted>(node).Order << 32 | (uint)(group << PlaceBits | found.Count));
+            var group = node is Visual { InAnyOrder: true } loose ? 1 + loose.DrewFrom % Groups : 0;
+            order.Add((long)sorted.Order << 32 | (uint)(group << PlaceBits | found.Count));
             found.Add((node, parent, opacity));
         }
 
-        if (node.ChildCount > 0 && !node.IsWidget)
+        if (node.ChildCount > 0 && node is not Widget)
         {
             var matrix = node.LocalMatrix * parent;
             foreach (var child in node.ChildSpan)

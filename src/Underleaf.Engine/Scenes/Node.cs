@@ -11,7 +11,6 @@ public partial class Node
 
     public Node(params ReadOnlySpan<Node> children)
     {
-        (IsSorted, IsVisual, IsWidget) = (this is ISorted, this is Visual, this is Widget);
         foreach (var child in children)
         {
             Add(child);
@@ -41,11 +40,6 @@ public partial class Node
             OnPlaceChanged();
         }
     }
-
-    // What it is, for the painter, which asks of every node in every frame.
-    internal bool IsSorted { get; }
-    internal bool IsVisual { get; }
-    internal bool IsWidget { get; }
 
     internal ReadOnlySpan<Node> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
 
