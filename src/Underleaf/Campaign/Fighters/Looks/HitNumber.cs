@@ -40,7 +40,7 @@ public sealed class HitNumber : PooledObject
         var whole = (long)MathF.Round(amount, MidpointRounding.AwayFromZero);
         var text = NumberTexts.Shared.Of(whole, kind == HitKind.Heal ? NumberStyle.Gain : NumberStyle.Grouped);
         var spot = center + Rng.Cosmetic.Direction * spread;
-        var width = text.Length * FontSizeOf(kind) * CharacterWidth;
+        var width = WidthOf(text, FontSizeOf(kind));
         for (var lines = 0; lines < MostLinesUp && Prefab.AnyInUse(Covers, (spot, width)); lines++)
         {
             spot.Y += LineHeight;
@@ -76,7 +76,9 @@ public sealed class HitNumber : PooledObject
     /// <summary>Whether a number lies over one of a width that is to pop up at a spot.</summary>
     private static bool Covers(HitNumber number, (Vector2 Spot, float Width) other) =>
         Vector2.Abs(number.Position - other.Spot) is var apart && apart.Y < LineHeight
-        && apart.X < (other.Width + number.label.Text.Length * number.label.FontSize * CharacterWidth) / 2;
+        && apart.X < (other.Width + WidthOf(number.label.Text, number.label.FontSize)) / 2;
+
+    private static float WidthOf(string text, float fontSize) => text.Length * fontSize * CharacterWidth;
 
     private static float FontSizeOf(HitKind kind) => kind switch
     {
