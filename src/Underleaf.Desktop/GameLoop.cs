@@ -52,8 +52,9 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
     }
 
     /// <summary>
-    /// Draws what the run shows before its first frame, the loading screen, until every picture of it is there.
-    /// The first frame builds the colony and holds up the loop for a while, which would keep the screen black.
+    /// Draws what the run shows before its first frame, the loading screen, until every picture of it is there; frames
+    /// that lack some are not shown, and the window keeps the picture of that screen drawn ahead. The first frame
+    /// builds the colony and holds up the loop for a while, which would keep the screen as it was.
     /// </summary>
     private void ShowLoadingScreen(WindowInput input)
     {
@@ -63,8 +64,7 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         {
             PollEvents(input);
             Screen.UnitsPerPixel = Screen.Height / Screen.Fit(window.Size).Height;
-            window.Draw();
-            if (window.Renderer is { QuadsDrawn: > 0, DrewEverything: true })
+            if (window.DrawWhole())
             {
                 SayWhenDrawn();
                 return;

@@ -55,6 +55,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(window);
 
+    /// <summary>Shows the window with a picture of a whole screen in it, which stays until the next frame is drawn.</summary>
+    public void Show(ScreenImage screen)
+    {
+        Show();
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        renderer.DrawWindow(width, height, screen);
+        SDL_GL_SwapWindow(window);
+    }
+
     /// <summary>
     /// Draws the window's icon in the background, and gives it to the window once it is there. It is called every frame
     /// after the first, so that the icon never keeps the art reader from the pictures of the first frame.
@@ -82,6 +92,25 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSizeInPixels(window, &width, &height);
         renderer.DrawWindow(width, height);
         SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>
+    /// Draws a frame but shows it only if it has something in it and lacks no picture, so that what the window showed
+    /// before stays up meanwhile.
+    /// </summary>
+    /// <returns>Whether the frame was shown.</returns>
+    public bool DrawWhole()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        renderer.DrawWindow(width, height);
+        if (renderer is not { QuadsDrawn: > 0, DrewEverything: true })
+        {
+            return false;
+        }
+
+        SDL_GL_SwapWindow(window);
+        return true;
     }
 
     /// <summary>Draws a crowd of quads with nothing of the game, as a measure for its frames.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Underleaf.Design;
 using Underleaf.Desktop;
 using Underleaf.Scenes;
+using Underleaf.Services;
 
 const int CannotStart = 1;
 const int WrongUsage = 2;
@@ -42,12 +43,29 @@ static int Play(string dataPath, bool untilDrawn)
         // The tables and the first pictures are read while the window opens, which waits mostly on the display and the
         // driver. A picture that fails is reported when it is drawn.
         var design = Task.Run(GameDesign.Load);
+        var loadingScreen = Task.Run(() => ScreenImage.Read(LoadingManager.FirstFrame));
         _ = Game.ReadAhead();
         using var window = new GameWindow();
-        design.GetAwaiter().GetResult();
 
-        // The data folder comes last, so that a start which fails leaves nothing behind.
+        // The data folder comes after the window and before anything is shown, so that a start which fails leaves
+        // nothing behind and does not flash a window.
         using var folder = new DataFolder(dataPath);
+
+        // Building the game takes longer than opening the window: meanwhile it shows its loading screen as drawn ahead.
+        using (var firstFrame = loadingScreen.GetAwaiter().GetResult())
+        {
+            if (firstFrame is not null)
+            {
+                window.Show(firstFrame);
+                if (untilDrawn)
+                {
+                    Console.WriteLine(EmptyWindow.Drawn);
+                    return 0;
+                }
+            }
+        }
+
+        design.GetAwaiter().GetResult();
         new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn }.Run();
         return 0;
     }

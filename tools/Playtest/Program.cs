@@ -6,6 +6,7 @@ var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var dataDir = new Option<string>("--data-dir") { Description = "Keeps the saves in this folder and not in memory." };
 var script = new Argument<string>("script") { Description = "A file, or - for standard input." };
 var folder = new Argument<string>("dir");
+var picture = new Argument<string>("file") { Description = $"Where the game ships it: {FirstFrame.Shipped}." };
 var only = new Option<string>("--only") { Description = "Draws only the pages named like this.", DefaultValueFactory = _ => "" };
 var onlyFigures = new Option<string>("--only") { Description = "Measures only the figures named like this.", DefaultValueFactory = _ => "" };
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
@@ -17,6 +18,8 @@ return new RootCommand("Plays Underleaf without a window.")
     Verb(new("play", "Runs a script.") { script, from, dataDir, seed, at }, Play),
     Verb(new("gallery", "Writes a picture of every screen.") { folder, only },
         given => new Gallery(given.GetRequiredValue(folder)).DrawPages(given.GetRequiredValue(only))),
+    Verb(new("first-frame", "Draws the loading screen that the window shows while the game is being built.") { picture },
+        given => File.WriteAllBytes(given.GetRequiredValue(picture), FirstFrame.Draw())),
     Verb(new("monkey", "Plays at random; on a failure prints the script that repeats it.") { from, seed, minutes }, PlayAtRandom),
     Verb(new("balance", "Plays a new game as a keen player would, and prints its progress a row a day.") { seed, days }, Balance),
     Verb(new("bench", "Measures the game; prints one line per figure.") { onlyFigures },

@@ -7,6 +7,9 @@ public sealed class Renderer : IDisposable
 {
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>What lies around the canvas in a window of another shape, and behind it.</summary>
+    private static readonly SKColor Letterbox = new(0xFF170F1E);
+
     private readonly GRContext? gpu;
     private readonly TextureCache textures;
     private readonly Painter painter;
@@ -58,8 +61,17 @@ public sealed class Renderer : IDisposable
     public void DrawBareQuads(int width, int height, int quads)
     {
         var canvas = WindowCanvas(width, height);
-        canvas.Clear(new SKColor(0xFF170F1E));
+        canvas.Clear(Letterbox);
         (bareQuads ??= new()).Draw(canvas, new(width, height), quads);
+        gpu!.Flush();
+    }
+
+    /// <summary>Draws a picture of a whole screen into the window, as the canvas would lie in it.</summary>
+    public void DrawWindow(int width, int height, ScreenImage screen)
+    {
+        var canvas = WindowCanvas(width, height);
+        canvas.Clear(Letterbox);
+        screen.Draw(canvas, Screen.Fit(new(width, height)));
         gpu!.Flush();
     }
 
@@ -98,11 +110,11 @@ public sealed class Renderer : IDisposable
     {
         var viewport = Screen.Fit(size);
         textures.BeginFrame(viewport.Height / Screen.Height);
-        canvas.Clear(new SKColor(0xFF170F1E));
+        canvas.Clear(Letterbox);
         scene.Draw(canvas, viewport);
         if (textures.AwaitMissing())
         {
-            canvas.Clear(new SKColor(0xFF170F1E));
+            canvas.Clear(Letterbox);
             scene.Draw(canvas, viewport);
         }
     }

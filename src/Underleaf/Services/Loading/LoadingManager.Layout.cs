@@ -27,6 +27,12 @@ public sealed partial class LoadingManager
         UpdateRatio(0);
     }
 
+    /// <summary>
+    /// The loading screen as its first frame shows it, drawn ahead by <c>Playtest first-frame</c>: the window shows it
+    /// while the game is being built. A change to the screen's pictures or layout calls for drawing it again.
+    /// </summary>
+    public const string FirstFrame = "first-frame.png";
+
     /// <summary>Every picture of the loading screen, which the start reads ahead while the window opens.</summary>
     public static string[] Pictures => [Backdrop, Logo, BarFill, Kit.BarTrack];
 
