@@ -28,20 +28,28 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void ANodeListensOnlyWhileItIsActive()
+    public void ANodeListensOnlyWhileItIsActiveToEverythingItAskedFor()
     {
         var app = new TestApp();
         var node = new Node();
         node.Listen<string>(Gems, heard.Add);
+        node.Listen<string>(EventID.OnRiceUpdate, text => heard.Add($"rice {text}"));
         node.PostEvent(Gems, "outside");
         app.Add(node).PostEvent(Gems, "added");
-        node.Hidden().PostEvent(Gems, "hidden");
-        node.Active = true;
-        node.PostEvent(Gems, "shown");
-        node.DestroyNow();
-        node.PostEvent(Gems, "destroyed");
 
-        Assert.Equal(["added", "shown"], heard);
+        // Asked for while active: heard at once, and then like the others.
+        node.Listen<string>(EventID.OnWeedUpdate, text => heard.Add($"weed {text}"));
+        node.PostEvent(EventID.OnWeedUpdate, "late");
+        node.Hidden().PostEvent(Gems, "hidden");
+        node.PostEvent(EventID.OnWeedUpdate, "hidden");
+        node.Active = true;
+        Post("shown");
+        node.DestroyNow();
+        Post("destroyed");
+
+        Assert.Equal(["added", "weed late", "shown", "rice shown", "weed shown"], heard);
+
+        void Post(string text) => Array.ForEach([Gems, EventID.OnRiceUpdate, EventID.OnWeedUpdate], id => node.PostEvent(id, text));
     }
 
     [Fact]
