@@ -51,6 +51,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public Renderer Renderer => renderer;
 
+    private (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Show() => SDL_ShowWindow(window);
@@ -59,8 +69,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show(ScreenImage screen)
     {
         Show();
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var (width, height) = PixelSize;
         renderer.DrawWindow(width, height, screen);
         SDL_GL_SwapWindow(window);
     }
@@ -88,8 +97,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var (width, height) = PixelSize;
         renderer.DrawWindow(width, height);
         SDL_GL_SwapWindow(window);
     }
@@ -101,8 +109,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <returns>Whether the frame was shown.</returns>
     public bool DrawWhole()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var (width, height) = PixelSize;
         renderer.DrawWindow(width, height);
         if (renderer is not { QuadsDrawn: > 0, DrewEverything: true })
         {
@@ -116,8 +123,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws a crowd of quads with nothing of the game, as a measure for its frames.</summary>
     public void DrawBareQuads(int quads)
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var (width, height) = PixelSize;
         renderer.DrawBareQuads(width, height, quads);
         SDL_GL_SwapWindow(window);
     }
