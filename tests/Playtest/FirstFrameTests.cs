@@ -8,8 +8,9 @@ public sealed class FirstFrameTests
     [Fact]
     public void TheShippedPictureIsTheLoadingScreenAsItFirstShowsNow()
     {
+        using var file = Content.Open(LoadingManager.FirstFrame);
         using var shipped = new MemoryStream();
-        Content.Open(LoadingManager.FirstFrame).CopyTo(shipped);
+        file.CopyTo(shipped);
 
         Assert.True(
             shipped.ToArray().AsSpan().SequenceEqual(FirstFrame.Draw()),
