@@ -80,7 +80,7 @@ public static partial class PlainFile
     /// <summary>How to open a file that, when it has to be made, only its owner can read.</summary>
     public static FileStreamOptions OwnerOnly(FileMode mode, FileAccess access, FileShare share)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
