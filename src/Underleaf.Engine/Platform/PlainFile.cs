@@ -5,25 +5,26 @@ namespace Underleaf.Engine;
 
 /// <summary>
 /// Opens a file of the data folder only when it is a plain file of its own. A link is never followed, so a link planted
-/// in the folder cannot make the game read, empty or write a file elsewhere; a pipe or a device is refused before it can
-/// hold the game up or feed it without end.
+/// in the folder cannot make the game read, empty or write a file elsewhere; a pipe is refused before it can hold the game
+/// up; and no more is read of a file than it holds, which must not be more than <see cref="MaxBytes"/>.
 /// </summary>
 public static partial class PlainFile
 {
     /// <summary>More than any file of the game holds, by far.</summary>
     public const int MaxBytes = 1024 * 1024;
 
+    // What opening a file fails with.
     private const int NoSuchFile = 2;
     private const int AccessDenied = 13;
     private const int NoReader = 6;
-
-    // Where the open flags differ, by system and processor.
-    private const int WriteOnly = 1;
     private static readonly bool IsMac = OperatingSystem.IsMacOS();
+    private static readonly int IsALink = IsMac ? 62 : 40;
+
+    // The flags to open with, which differ by system and by processor.
+    private const int WriteOnly = 1;
     private static readonly int AppendFlag = IsMac ? 0x8 : 0x400;
     private static readonly int NonBlocking = IsMac ? 0x4 : 0x800;
     private static readonly int CloseOnExec = IsMac ? 0x1000000 : 0x80000;
-    private static readonly int LoopFlag = IsMac ? 62 : 40;
     private static readonly int NoFollow = IsMac ? 0x100
         : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm or Architecture.Ppc64le ? 0x8000
         : 0x20000;
@@ -109,7 +110,7 @@ public static partial class PlainFile
                     NoSuchFile => null,
                     AccessDenied => throw new UnauthorizedAccessException($"Access to {Path.GetFileName(path)} is denied."),
                     NoReader => throw NotPlain(path),
-                    _ when error == LoopFlag => throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not follow."),
+                    _ when error == IsALink => throw Link(path),
                     _ => throw new IOException($"Cannot open {Path.GetFileName(path)}: {Marshal.GetPInvokeErrorMessage(error)}"),
                 };
             }
@@ -118,7 +119,7 @@ public static partial class PlainFile
         }
         else if (IsLink(path))
         {
-            throw new IOException($"{Path.GetFileName(path)} is a link, which the game does not follow.");
+            throw Link(path);
         }
         else if (!File.Exists(path) && !Directory.Exists(path))
         {
@@ -138,6 +139,9 @@ public static partial class PlainFile
 
         return file;
     }
+
+    private static IOException Link(string path) =>
+        new($"{Path.GetFileName(path)} is a link, which the game does not follow.");
 
     private static IOException NotPlain(string path) =>
         new($"{Path.GetFileName(path)} is not a plain file, so the game leaves it alone.");
