@@ -25,15 +25,17 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public GameWindow()
     {
+        DisplayErrors.WatchWhileOpening();
         StartVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var height = OpeningHeight();
         window = SDL_CreateWindow("Underleaf", (int)MathF.Round(height * Screen.Aspect), height, Style);
         context = window is null ? null : SDL_GL_CreateContext(window);
-        renderer = (context is null ? null : Renderer.ForOpenGl(name => SDL_GL_GetProcAddress(name)))
+        renderer = (context is null || DisplayErrors.Happened ? null : Renderer.ForOpenGl(name => SDL_GL_GetProcAddress(name)))
             ?? throw new StartupException(
                 "Cannot start OpenGL. Install or update the graphics driver; on Debian, libgl1 and libgl1-mesa-dri.");
+        DisplayErrors.StopWatching();
         SDL_SetWindowMinimumSize(window, (int)(SmallestHeight * Screen.Aspect), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
     }
@@ -153,6 +155,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetAppMetadata("Underleaf", App.Version, "underleaf");
+        SkipWaylandWhereItCannotBeReached();
+
+        // A driver that fails is told in one line of the game's own; LIBGL_DEBUG=verbose still shows the details.
+        SDL_setenv_unsafe("LIBGL_DEBUG", "quiet", 0);
 
         // With no display SDL may fall back on a driver that draws for nobody.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -160,6 +166,24 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartupException(
                 "Cannot open a window: no display was found. Start Underleaf from a desktop, or set DISPLAY.");
         }
+    }
+
+    /// <summary>
+    /// A Wayland desktop is found through XDG_RUNTIME_DIR. Where that is not set, as over ssh or after su, trying it
+    /// fails every time and prints an error on the way; the other drivers are tried as before.
+    /// </summary>
+    private static void SkipWaylandWhereItCannotBeReached()
+    {
+        var found = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..]
+            || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is ['/', ..]
+            || Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is not null;
+        if (found || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null)
+        {
+            return;
+        }
+
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => name != "wayland");
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
     }
 
     internal static int OpeningHeight()

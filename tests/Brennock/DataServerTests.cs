@@ -1,6 +1,7 @@
 #if DEBUG
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Underleaf.Records;
 
 namespace Underleaf.Tests;
@@ -72,6 +73,39 @@ public sealed class DataServerTests : IDisposable
         Assert.Throws<SocketException>(() => new TcpClient("127.0.0.1", freePort).Dispose());
     }
 
+    [Theory]
+    [InlineData("POST", "http://localhost:8282", "application/json", HttpStatusCode.Forbidden)]
+    [InlineData("GET", "null", null, HttpStatusCode.Forbidden)]
+    [InlineData("POST", null, "text/plain", HttpStatusCode.Forbidden)]
+    [InlineData("POST", null, "application/x-www-form-urlencoded", HttpStatusCode.Forbidden)]
+    [InlineData("POST", null, "multipart/form-data; boundary=x", HttpStatusCode.Forbidden)]
+    [InlineData("POST", null, null, HttpStatusCode.Forbidden)]
+    [InlineData("POST", null, "Application/JSON; charset=utf-8", HttpStatusCode.OK)]
+    public void WhatAWebPageCouldSendIsRefusedAndChangesNothing(
+        string method, string? origin, string? contentType, HttpStatusCode status)
+    {
+        squatter.Stop();
+        app.Frame();
+        Assert.Equal("Successfully", Ask("POST", "TestData", """{"num": 7}"""));
+
+        using var request = new HttpRequestMessage(new(method), $"http://127.0.0.1:{port}/TestData");
+        if (origin is not null)
+        {
+            request.Headers.Add("Origin", origin);
+        }
+
+        if (method == "POST")
+        {
+            request.Content = new ByteArrayContent("""{"num": 9}"""u8.ToArray());
+            request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
+
+        using var answer = Exchange(request);
+
+        Assert.Equal(status, answer.StatusCode);
+        Assert.Equal(status == HttpStatusCode.OK ? """{"num":9}""" : """{"num":7}""", Ask("GET", "TestData"));
+    }
+
     public void Dispose()
     {
         app.App.Quit();
@@ -79,11 +113,24 @@ public sealed class DataServerTests : IDisposable
         client.Dispose();
     }
 
+    /// <summary>Runs frames until the answer is there, as <see cref="Ask"/> does, whatever its status.</summary>
+    private HttpResponseMessage Exchange(HttpRequestMessage request)
+    {
+        var response = client.SendAsync(request);
+        while (!response.IsCompleted)
+        {
+            app.Frame();
+            Thread.Sleep(1);
+        }
+
+        return response.Result;
+    }
+
     /// <summary>Runs frames until the answer is there. It does not await: a run belongs to its thread.</summary>
     private string Ask(string method, string path, string? body = null)
     {
         using var request = new HttpRequestMessage(new(method), $"http://127.0.0.1:{port}/{path}");
-        request.Content = body is null ? null : new StringContent(body);
+        request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
         var response = client.SendAsync(request);
         while (!response.IsCompleted)
         {

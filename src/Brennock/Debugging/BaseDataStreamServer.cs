@@ -120,12 +120,36 @@ public sealed class BaseDataStreamServer(IEnumerable<RecordType> types, ushort p
         }
     }
 
+    /// <summary>
+    /// Why a request is not one of a developer's tools, or null. A web page open in a browser on this machine can send
+    /// requests to the loopback address too: the browser names the page's origin, and it cannot send a JSON body to
+    /// another site without asking first, which this server never allows.
+    /// </summary>
+    private static string? Refusal(HttpListenerRequest request) =>
+        request.Headers["Origin"] is not null ? "it came from a web page"
+        : request.HttpMethod == "POST" && !IsJson(request.ContentType) ? "its body is not application/json"
+        : null;
+
+    private static bool IsJson(string? contentType) =>
+        contentType?.Split(';')[0].Trim().Equals("application/json", StringComparison.OrdinalIgnoreCase) == true;
+
     private IEnumerator<Wait> Handle(HttpListenerContext context)
     {
         Log.Info($"{context.Request.Url}");
-        var body = ReadBody(context.Request).WaitAsync(Patience);
-        yield return Completion(body);
-        var answer = body.Exception?.GetBaseException().Message ?? Answer(context.Request, body.Result);
+        string answer;
+        if (Refusal(context.Request) is { } why)
+        {
+            Log.Warning($"The data server refused a request, as {why}.");
+            context.Response.StatusCode = (int)HttpStatusCode.Forbidden;
+            answer = Failed;
+        }
+        else
+        {
+            var body = ReadBody(context.Request).WaitAsync(Patience);
+            yield return Completion(body);
+            answer = body.Exception?.GetBaseException().Message ?? Answer(context.Request, body.Result);
+        }
+
         var sending = Send(context.Response, answer).WaitAsync(Patience);
         yield return Completion(sending);
         if (sending.IsFaulted)

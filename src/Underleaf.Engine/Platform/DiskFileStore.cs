@@ -1,13 +1,24 @@
 namespace Underleaf.Engine;
 
-/// <summary>A data folder on disk. The folder must exist.</summary>
+/// <summary>
+/// A data folder on disk. The folder must exist. It holds plain files only: a link, a pipe or a device in it is never
+/// read or written through (see <see cref="PlainFile"/>).
+/// </summary>
 public sealed class DiskFileStore(string folder) : IFileStore
 {
-    public byte[]? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+    public byte[]? Read(string name) => PlainFile.ReadAll(PathOf(name));
 
-    public void Write(string name, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(PathOf(name), bytes);
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        using var file = PlainFile.Create(PathOf(name));
+        file.Write(bytes);
+    }
 
-    public void Append(string name, ReadOnlySpan<byte> bytes) => File.AppendAllBytes(PathOf(name), bytes);
+    public void Append(string name, ReadOnlySpan<byte> bytes)
+    {
+        using var file = PlainFile.OpenToAppend(PathOf(name));
+        file.Write(bytes);
+    }
 
     public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
 
