@@ -72,14 +72,14 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
     private void SpawnEnemies(Army army)
     {
         enemyAnts.Reset([]);
-        SpawnWorkers(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
+        SpawnAnts(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
         foreach (var bug in army.enemyBugs)
         {
             enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position));
         }
     }
 
-    private static void SpawnWorkers(Side side, int amount, AntType type, Vector2 position)
+    private static void SpawnAnts(Side side, int amount, AntType type, Vector2 position)
     {
         for (var i = 0; i < amount; i++)
         {

@@ -67,9 +67,9 @@ public sealed class AllySpawnTeamController : Node
         {
             taken.ResetSlot();
         }
-        else if (SlotFor(pick) is { } free)
+        else if (GetSlotIndex(pick) is var free and >= 0)
         {
-            free.GenerateBug(pick.NameItem, pick.Level);
+            SpawnSlots[free].GenerateBug(pick.NameItem, pick.Level);
         }
         else
         {
@@ -80,11 +80,10 @@ public sealed class AllySpawnTeamController : Node
         CalculateCP();
     }
 
-    /// <summary>The slot that a saved pick names or, failing that, the first empty one.</summary>
-    private SpawnSlotController? SlotFor(BugItemModel pick) =>
-        SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true } own
-            ? own
-            : SpawnSlots.FirstOrDefault(slot => slot.IsEmpty);
+    /// <summary>The slot that a saved pick names or, failing that, the first empty one; -1 when all are taken.</summary>
+    private int GetSlotIndex(BugItemModel pick) => SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true }
+        ? pick.SlotSpawn
+        : SpawnSlots.ToList().FindIndex(slot => slot.IsEmpty);
 
     private void ClearTeam()
     {

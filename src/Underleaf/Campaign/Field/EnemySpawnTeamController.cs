@@ -52,7 +52,7 @@ public sealed class BossSpawnController(VSPanelController vsPanel) : Node
         var (boss, level) = dataLevel.BossData;
         var row = GameDesign.Bugs.GetBossModel(boss);
         Add(ring);
-        CampaignDataSO.Current.EnemyTeams.Add(Add(BugFactory.Boss(boss, level).At(BossSpawnSlot)));
+        CampaignDataSO.Current.EnemyTeams.Add(Add(BugFactory.GenerateBoss(boss, level).At(BossSpawnSlot)));
         vsPanel.SetEnemy(row.Name, CampaignPower.Of(row, level));
     }
 
