@@ -48,6 +48,18 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void ADaysCardSaysWhatItGivesAndForRiceAndWeedTheAmountAtTheNestsLevel()
+    {
+        // At nest level 2 a pack is 3200 of each.
+        string[] cards = ["100", "3200", "1000", "×10", "9600", "400", "×10"];
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "0,0", lastClaim: default));
+        player.Tap("daily");
+
+        Assert.Equal(cards, DailyRewardsPopup.I.FindAll<DailyRewardItem>()
+            .Select(card => card.Find<RewardItem>()!.FindAll<Label>().Last().Text));
+    }
+
+    [Fact]
     public void ARestartGivesNothingBackUntilMidnight()
     {
         var player = Player.InColony(Profile.Early, () => Prepare(daily: "2,1", Player.FirstDay.AddDays(-3)));

@@ -43,7 +43,7 @@ public sealed partial class MainGameplayUI
         this.Listen(EventID.OnClaimSpin, () => noticeWheel.Active = false);
     }
 
-    private void UpdateRankText() => userRankText.Text = $"Rank {NewUserData.Cache.rank}";
+    private void UpdateRankText() => userRankText.Text = $"{NewUserData.Cache.rank}";
 
     private void CheckCanUpgradeCard()
     {
