@@ -34,7 +34,6 @@ public sealed partial class MainGameplayUI
 
     private void ListenToProfile()
     {
-        this.Listen(EventID.OnDoneTutorialStep, SetupTutorial);
         this.Listen(EventID.OnRankUpdate, UpdateRankText);
         this.Listen(EventID.OnUpdateGeneralCard, CheckCanUpgradeCard);
         this.Listen(EventID.OnLarvalUpdate, CheckCanUpgradeCard);
