@@ -17,7 +17,7 @@ public abstract class GamePlayController : Node
         (Active, onEndGame) = (false, channels.EndGame);
         AllySpawnTeam = Add(new AllySpawnTeamController(channels, vsPanel));
         this.Listen(channels.StartBattle, StartBattle);
-        this.Listen(channels.SaveTeamUp, AllySpawnTeam.SaveTeamUp);
+        this.Listen(channels.SaveTeamUp, OnSaveTeamUp);
     }
 
     public AllySpawnTeamController AllySpawnTeam { get; }
@@ -40,6 +40,8 @@ public abstract class GamePlayController : Node
     protected abstract void StartEnemies();
 
     private static bool CheckActiveBug(List<Fighter> team) => !team.Exists(static bug => bug.Active);
+
+    private void OnSaveTeamUp() => AllySpawnTeam.SaveTeamUp();
 
     private void StartBattle()
     {
