@@ -104,6 +104,8 @@ public sealed partial class CampaignUIController : Node
         CheckAvailableBug();
     }
 
+    private void OnAutoTeamUp() => selectBugController.AutoTeamUp();
+
     private void PanelFadeIn(Action onFadeIn)
     {
         (tabUITrans.Active, tabUITrans.Interactable) = (true, true);

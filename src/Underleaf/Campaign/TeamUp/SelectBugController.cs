@@ -17,13 +17,7 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
     {
         var owned = BugStatItem.Owned(NewUserData.Cache.BugLevels);
         BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
-        foreach (var card in BugItemList)
-        {
-            if (CampaignData.Cache.campaignTeamUp.Find(member => member.NameItem == card.BugStats.BugEnum) is { } saved)
-            {
-                card.SelectBug(saved.SlotSpawn);
-            }
-        }
+        GenerateDefaultTeamUp();
     }
 
     /// <summary>Shows the cards of one class, or with none all of them. Workers count as tankers.</summary>
@@ -51,6 +45,18 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
         foreach (var card in BugItemList.Take(TeamSize).OrderBy(card => card.BugStats.Type))
         {
             card.SelectBug();
+        }
+    }
+
+    /// <summary>Picks the saved team again, each bug on its own slot.</summary>
+    private void GenerateDefaultTeamUp()
+    {
+        foreach (var card in BugItemList)
+        {
+            if (CampaignData.Cache.campaignTeamUp.Find(member => member.NameItem == card.BugStats.BugEnum) is { } saved)
+            {
+                card.SelectBug(saved.SlotSpawn);
+            }
         }
     }
 }
