@@ -66,17 +66,16 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         isBattleBegin = isBattleEnd = isBooked = false;
         deadGeneralBugs.Clear();
         (infoPlayer, infoOtherPlayer) = (InfoPlayerDatas.Cache.GetMyInfo(), opponent);
-        allyAnts.Reset(AntManager.Instance.SpawnAllAnts(AllyBase.Position));
+        SpawnAllAllyAnts(AllyBase.Position);
     }
+
+    private void SpawnAllAllyAnts(Vector2 position) => allyAnts.Reset(AntManager.Instance.SpawnAllAnts(position));
 
     private void SpawnEnemies(Army army)
     {
         enemyAnts.Reset([]);
         SpawnAnts(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
-        foreach (var bug in army.enemyBugs)
-        {
-            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position));
-        }
+        SpawnBugs(army.enemyBugs, EnemyBase.Position);
     }
 
     private static void SpawnAnts(Side side, int amount, AntType type, Vector2 position)
@@ -84,6 +83,14 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         for (var i = 0; i < amount; i++)
         {
             side.Add(AntManager.Instance.SpawnAnt(type, ResourceType.Null, position));
+        }
+    }
+
+    private void SpawnBugs(List<Bugs> bugs, Vector2 position)
+    {
+        foreach (var bug in bugs)
+        {
+            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, position));
         }
     }
 
