@@ -37,7 +37,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         var (workers, nestLevel) = EnemyArmies.ForArena(user.GetTotalAntNum(), user.level, user.winStreak);
         Battlefield.I.ArrangeArena(user.tutorialStep == ArenaProperties.LastTutorialBattle ? TutorialEnemyNestLevel : nestLevel);
         Muster(opponent);
-        SpawnEnemies(ArenaProperties.IsTutorialBattle(user.tutorialStep)
+        SpawnEnemyAnts(ArenaProperties.IsTutorialBattle(user.tutorialStep)
             ? EnemyArmies.ForTutorial(user.tutorialStep, allyAnts.Count)
             : new Army { enemyAnts = workers, enemyBugs = DrawGenerals(user) });
         rewards = ArenaRewards.Draw(user.level, user.rank, ArenaRewards.Ratio);
@@ -50,7 +50,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         var attack = UnderAttackDatas.Load();
         Battlefield.I.ArrangeDefence(NewUserData.Cache.level);
         Muster(attack.infoOtherPlayer);
-        SpawnEnemies(attack.army);
+        SpawnEnemyAnts(attack.army);
         PlayIntro(DefenceStakes.SpoilsOf(attack));
     }
 
@@ -71,7 +71,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
 
     private void SpawnAllAllyAnts(Vector2 position) => allyAnts.Reset(AntManager.Instance.SpawnAllAnts(position));
 
-    private void SpawnEnemies(Army army)
+    private void SpawnEnemyAnts(Army army)
     {
         enemyAnts.Reset([]);
         SpawnAnts(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
