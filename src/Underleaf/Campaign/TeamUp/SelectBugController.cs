@@ -15,8 +15,7 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
     /// <summary>Makes the cards, and puts the saved team back on its slots.</summary>
     public void Setup()
     {
-        var owned = BugStatItem.Owned(NewUserData.Cache.BugLevels);
-        BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
+        GenerateItem(BugStatItem.Owned(NewUserData.Cache.BugLevels));
         GenerateDefaultTeamUp();
     }
 
@@ -47,6 +46,9 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
             card.SelectBug();
         }
     }
+
+    private void GenerateItem(List<BugStatItem> owned) =>
+        BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
 
     /// <summary>Picks the saved team again, each bug on its own slot.</summary>
     private void GenerateDefaultTeamUp()
