@@ -24,6 +24,23 @@ public sealed class BreedingJourney
         Assert.All((string[])["600", "300", "1/15", "2/15"], text => Assert.Contains(text, player.Texts()));
     }
 
+    /// <remarks>
+    /// At 50 frames a second a hold starts to repeat on its 20th frame and repeats on every 6th frame after that, the
+    /// frame on which a tenth of a second has passed: 0.7 s makes two repeats, and letting go makes a third.
+    /// </remarks>
+    [Theory]
+    [InlineData(0.3, 1)]
+    [InlineData(0.45, 1)]
+    [InlineData(0.7, 3)]
+    public void EveryPressBreedsOnceWhenItIsLetGoAndAHoldOnceMoreBetween(double seconds, int bred)
+    {
+        var player = WithoutWorkers(rice: 0, weed: 3000);
+
+        player.Hold("breed-rice", seconds);
+
+        Assert.Equal((bred, 0), Workers);
+    }
+
     [Fact]
     public void HoldingRepeatsUntilThePointerSlidesOffOrTheNestIsFull()
     {

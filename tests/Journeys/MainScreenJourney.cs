@@ -163,7 +163,8 @@ public sealed class MainScreenJourney
         NewUserData.Cache.Name = name;
 
         Assert.True(player.Sees(name));
-        var rank = Main.FindAll<Label>().Single(label => label.Text.StartsWith("Rank", StringComparison.Ordinal));
+        // The rank is the number alone.
+        var rank = Main.FindAll<Label>().Single(label => label.Text == $"{NewUserData.Cache.rank}");
         Assert.True(rank.CanvasRect.Max.X < Main.FindAll<Button>().Single(button => button.Name == "settings").CanvasRect.Min.X);
     }
 

@@ -48,6 +48,18 @@ public sealed class RewardsJourney
     }
 
     [Fact]
+    public void ADaysCardSaysWhatItGivesAndForRiceAndWeedTheAmountAtTheNestsLevel()
+    {
+        // At nest level 2 a pack is 3200 of each.
+        string[] cards = ["100", "3200", "1000", "×10", "9600", "400", "×10"];
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "0,0", lastClaim: default));
+        player.Tap("daily");
+
+        Assert.Equal(cards, DailyRewardsPopup.I.FindAll<DailyRewardItem>()
+            .Select(card => card.Find<RewardItem>()!.FindAll<Label>().Last().Text));
+    }
+
+    [Fact]
     public void ARestartGivesNothingBackUntilMidnight()
     {
         var player = Player.InColony(Profile.Early, () => Prepare(daily: "2,1", Player.FirstDay.AddDays(-3)));
@@ -89,6 +101,45 @@ public sealed class RewardsJourney
 
         Assert.Equal(new(), gain);
         Assert.True(player.Sees("Spin (3/5)") && player.CanTap("ad-spin"));
+    }
+
+    /// <remarks>The wheel turns for 4 s and fills its ring in 0.2 s; the gift comes 0.7 s later.</remarks>
+    [Fact]
+    public void TheFullRingWakesTheAdButtonAndTheGiftFollowsAMomentLaterUnlessThePlayerSpinsAgain()
+    {
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "1,1", Player.FirstDay));
+        player.Tap("wheel");
+        player.Tap("spin");
+        player.Wait(3.7);
+        Assert.False(player.CanTap("ad-spin"));
+
+        var first = Wallet.GainFrom(() =>
+        {
+            player.Wait(0.5);
+            Assert.True(player.CanTap("ad-spin"));
+            Assert.False(player.CanTap("collect-reward"));
+        });
+        var second = Collect(player, () => player.WatchAdOf("ad-spin"));
+
+        Assert.Equal(new(), first);
+        Assert.NotEqual(new(), second);
+        Assert.True(player.Sees("Spin (4/5)"));
+    }
+
+    [Fact]
+    public void TheLastSpinIsToldWhenItsRingIsFullBeforeItsGift()
+    {
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "1,1", Player.FirstDay, spins: "1,1"));
+        var told = 0;
+        EventDispatcher.Instance.RegisterListener(EventID.OnClaimSpin, _ => told++);
+        player.Tap("wheel");
+        player.WatchAdOf("ad-spin");
+        var start = told;
+
+        player.Wait(4.4);
+        Assert.Equal((start + 1, false), (told, player.CanTap("collect-reward")));
+        player.Wait(0.7);
+        Assert.Equal((start + 1, true), (told, player.CanTap("collect-reward")));
     }
 
     [Theory]

@@ -90,6 +90,19 @@ public sealed class TutorialJourney
         Finished(player);
     }
 
+    /// <summary>Nothing of the main screen is hidden from a beginner; the mask keeps what the stage does not want out of reach.</summary>
+    [Fact]
+    public void TheWholeMainScreenIsInSightFromTheStartButOnlyThePointedAtCanBePressed()
+    {
+        var player = new Player();
+        player.WaitForLoading();
+        player.FollowHand();
+
+        string[] captions = ["Daily", "Wheel", "Starter", "No Ads", "Battle", "Event", "Shop"];
+        Assert.All(captions, caption => Assert.Contains(caption, player.Texts()));
+        Assert.Equal(["breed-rice"], player.Targets().Select(target => target.Name));
+    }
+
     [Fact]
     public void TheFirstBugIsOfferedOnEveryStartUntilClaimedAndGivesExactlyWhatItSays()
     {

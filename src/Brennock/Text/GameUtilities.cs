@@ -1,11 +1,18 @@
 namespace Brennock;
 
-/// <summary>How the screens write amounts and times.</summary>
+/// <summary>
+/// How the screens write amounts and times: <see cref="FormatNumber"/> for every counter, price and reward, the
+/// countdown formats, and the count-up of result screens. Not to be confused with <see cref="GameUtil"/>, whose own
+/// <c>FormatNumber</c> only groups digits and has no place on screen.
+/// </summary>
 public static partial class GameUtilities
 {
     private const string Tag = "<color=#17ad26>Tamsk: \t</color>";
 
-    /// <summary>An amount in a few characters: 9999, 12.3K, 123K, 1.23M, then B, A and AA.</summary>
+    /// <summary>
+    /// An amount in a few characters, the one number format of the screens: 9999, 12.3K, 123K, 1.23M, then B, A and AA.
+    /// A negative number keeps all its digits.
+    /// </summary>
     public static string FormatNumber(long num) => num switch
     {
         >= 1_000_000_000_000_000 => $"{num / 1e15:0.##}AA",

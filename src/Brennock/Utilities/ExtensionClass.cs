@@ -1,6 +1,9 @@
 namespace Brennock;
 
-/// <summary>Random picks and a little arithmetic.</summary>
+/// <summary>
+/// Extension methods on sequences, texts and numbers: random picks and shuffles from the run's source, cached waits,
+/// whole powers and rounding. It writes no number texts; those are in <see cref="GameUtilities"/>.
+/// </summary>
 public static class ExtensionClass
 {
     /// <summary>A wait is a plain value, so equal durations give the same wait at no cost.</summary>

@@ -22,7 +22,10 @@ public static partial class GameUtil
     /// <summary>Only the digits of a text.</summary>
     public static string StrimStrongToNumber(string str) => string.Concat(str.Where(char.IsAsciiDigit));
 
-    /// <summary>Groups of three digits, set apart by blanks.</summary>
+    /// <summary>
+    /// Groups of three digits, set apart by blanks, and 0 for a negative number: 1 234 567. Not for a counter or a price:
+    /// those are written by <see cref="GameUtilities.FormatNumber"/>, which shortens them.
+    /// </summary>
     public static string FormatNumber(long number) => Math.Max(number, 0).ToString("N0").Replace(',', ' ');
 
     public static string ToKMB(long num) => num switch

@@ -3,7 +3,10 @@ using System.Net.NetworkInformation;
 namespace Brennock;
 
 /// <summary>
-/// General conversions of texts, dates and numbers. The screens' own formats are in <see cref="GameUtilities"/>.
+/// The older helpers, which the game does not call: Unix times and ticks, language codes, digits picked from a text,
+/// clipboard, online check and the log bot, and number texts with group separators or K, M and B. Its
+/// <see cref="FormatNumber"/> is not the screens' format: every amount on screen goes through
+/// <see cref="GameUtilities.FormatNumber"/>.
 /// </summary>
 public static partial class GameUtil
 {

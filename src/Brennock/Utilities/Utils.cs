@@ -3,7 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brennock;
 
-/// <summary>Small helpers for numbers, lists and nodes.</summary>
+/// <summary>
+/// The framework's general helpers: whole-unit number texts (<see cref="NumberToKMB"/>, for the event arena's
+/// leaderboard; amounts elsewhere are <see cref="GameUtilities.FormatNumber"/>), random picks and draws, list sizing,
+/// clearing a node's children, running routines side by side, byte order; and, in Utils.Network.cs, the internet time
+/// and the device's location.
+/// </summary>
 public static partial class Utils
 {
     private static readonly (long Unit, string Suffix)[] Units =

@@ -4,7 +4,6 @@ namespace Underleaf.Engine;
 public sealed class AudioChannel
 {
     private readonly Mixer mixer = Mixer.Current;
-    private double startedAt = double.NegativeInfinity;
     private double endsAt = double.NegativeInfinity;
     private Voice sounding;
     private Voice fading;
@@ -24,16 +23,10 @@ public sealed class AudioChannel
     public bool Loop { get; init; }
     public bool IsPlaying => Time.Real < endsAt;
 
-    /// <summary>Plays from the beginning, unless the clip has only just started and its score asks to be heard out.</summary>
+    /// <summary>Plays from the beginning, cutting short whatever of it was still playing.</summary>
     public void Play()
     {
-        if (IsPlaying && Time.Real - startedAt < Clip.Score.Hold)
-        {
-            return;
-        }
-
-        startedAt = Time.Real;
-        endsAt = Loop ? double.PositiveInfinity : startedAt + Clip.Duration / Pitch;
+        endsAt = Loop ? double.PositiveInfinity : Time.Real + Clip.Duration / Pitch;
         SwitchTo(new Voice(Pitch * mixer.Vary(Clip.Score.Variation)));
     }
 

@@ -34,7 +34,6 @@ public sealed partial class MainGameplayUI
 
     private void ListenToProfile()
     {
-        this.Listen(EventID.OnDoneTutorialStep, SetupTutorial);
         this.Listen(EventID.OnRankUpdate, UpdateRankText);
         this.Listen(EventID.OnUpdateGeneralCard, CheckCanUpgradeCard);
         this.Listen(EventID.OnLarvalUpdate, CheckCanUpgradeCard);
@@ -43,7 +42,7 @@ public sealed partial class MainGameplayUI
         this.Listen(EventID.OnClaimSpin, () => noticeWheel.Active = false);
     }
 
-    private void UpdateRankText() => userRankText.Text = $"Rank {NewUserData.Cache.rank}";
+    private void UpdateRankText() => userRankText.Text = $"{NewUserData.Cache.rank}";
 
     private void CheckCanUpgradeCard()
     {

@@ -40,11 +40,4 @@ public sealed partial class MainGameplayUI
             Tutorial.StartTutorial();
         }
     }
-
-    /// <summary>Offers and rewards stay out of a beginner's way. The tutorial brings in the other tabs one by one.</summary>
-    private void SetupTutorial()
-    {
-        leftColumn.Active = rightColumn.Active = IsTutorialDone;
-        shopTab.Active = Step >= TutorialSteps.Campaign;
-    }
 }

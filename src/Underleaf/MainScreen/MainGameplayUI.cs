@@ -109,7 +109,6 @@ public sealed partial class MainGameplayUI : Node
     protected override void OnStart()
     {
         CheckCanUpgradeCard();
-        SetupTutorial();
         CheckIsStarterPackPurchased();
         CheckShopNotification();
         CheckShowNoticeSpinDaily();

@@ -19,14 +19,26 @@ public sealed class RewardItem : Stack
         quantityReward = Add(Kit.Text("", textSize));
     }
 
+    /// <summary>Shows the amount that is paid.</summary>
     /// <param name="isExtra">Shows twice the amount.</param>
-    public RewardItem Setup(RewardItemModel model, bool isExtra = false)
+    public RewardItem Setup(RewardItemModel model, bool isExtra = false) => Show(model, PaidAmount(model, isExtra ? 2 : 1));
+
+    /// <summary>Shows what a day's card or a slot of the wheel says, which for rice and weed is the amount paid.</summary>
+    public RewardItem SetupCard(RewardItemModel model) =>
+        Show(model, model.typeReward == RewardType.Resource ? PaidAmount(model, 1) : model.unit);
+
+    private static string PaidAmount(RewardItemModel model, int times)
     {
-        var amount = GameUtilities.FormatNumber(model.AmountAt(NewUserData.Cache.level) * (isExtra ? 2 : 1));
+        var amount = GameUtilities.FormatNumber(model.AmountAt(NewUserData.Cache.level) * times);
+        return model.typeReward == RewardType.Fragment ? $"×{amount}" : amount;
+    }
+
+    private RewardItem Show(RewardItemModel model, string quantity)
+    {
         bug.Active = model.typeReward == RewardType.Fragment;
         bug.Show(model.fragment);
         iconReward.Picture = model.sprite is null ? null : Picture.Load(model.sprite);
-        quantityReward.Text = bug.Active ? $"×{amount}" : amount;
+        quantityReward.Text = quantity;
         return this;
     }
 

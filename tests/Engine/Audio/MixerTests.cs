@@ -74,7 +74,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void A_sound_asked_for_every_frame_is_heard_out_each_time()
+    public void A_sound_asked_for_every_frame_starts_again_each_time_and_never_falls_quiet()
     {
         var bite = new AudioChannel(AudioClip.Load("Ant_bite"));
         _ = bite.Clip.Samples;
@@ -86,7 +86,7 @@ public class MixerTests
             quietFrames += Pull(0.02).Max(Math.Abs) < 0.1 ? 1 : 0;
         }
 
-        Assert.InRange(quietFrames, 20, 70);
+        Assert.Equal(0, quietFrames);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class ArenaBugTests
 
         Assert.Equal((1, 0, 250, 6), (me.Level, me.LevelProcess, me.Score, me.minionList.Count));
         Assert.Equal((ring + 0.5f, reach + 0.5f), (me.RingRadius, me.ContactRadius));
-        Assert.Equal("Lv. 2", me.levelLabel.LevelTxt.Text);
+        Assert.Equal("2", me.levelLabel.LevelTxt.Text);
 
         ArenaField.Grow(me, BugLevelSpriteSO.TopLevel);
         var top = (me.Level, me.Score);

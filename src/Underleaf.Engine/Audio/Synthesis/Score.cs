@@ -7,9 +7,8 @@ internal readonly record struct Note(Instrument Instrument, int Pitch, double St
 /// <param name="Length">Seconds to the last bar line.</param>
 /// <param name="Loops">Whether what rings past the last bar line is heard over the first bar.</param>
 /// <param name="Room">How much reverberation is added.</param>
-/// <param name="Hold">Seconds for which the sound refuses to be restarted.</param>
 /// <param name="Variation">Semitones by which each playing may be off pitch.</param>
-internal sealed record Score(Note[] Notes, double Length, bool Loops, float Room, double Hold, double Variation)
+internal sealed record Score(Note[] Notes, double Length, bool Loops, float Room, double Variation)
 {
     /// <summary>Seconds until the last note and its echo have died away.</summary>
     public double RingTime { get; } =

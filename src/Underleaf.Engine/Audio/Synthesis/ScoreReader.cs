@@ -8,7 +8,7 @@ internal static class ScoreReader
         List<Chord[]> chords = [];
         List<Staff> staves = [];
         Metre? metre = null;
-        var (loops, room, hold, variation) = (false, 0f, 0f, 0f);
+        var (loops, room, variation) = (false, 0f, 0f);
         SourceLine.ReadAll(name, text, line =>
         {
             switch (line.Keyword)
@@ -16,7 +16,7 @@ internal static class ScoreReader
                 case "music" or "effect" when metre is null:
                     metre = new Metre(line.Number("tempo", 240), line.Number("beats", 4), line.Number("swing"));
                     loops = line.Keyword == "music";
-                    (room, hold, variation) = (line.Number("room"), line.Number("hold"), line.Number("vary"));
+                    (room, variation) = (line.Number("room"), line.Number("vary"));
                     break;
                 case "chords":
                     chords.AddRange(line.Bars.Select(bar => bar.Select(Chord.Parse).ToArray()));
@@ -34,7 +34,7 @@ internal static class ScoreReader
 
         Note[] notes = [.. staves.SelectMany(staff => staff.Notes(metre!))];
         return notes.Length > 0
-            ? new Score(notes, metre!.TimeOf(chords.Count), loops && chords.Count > 0, room, hold, variation)
+            ? new Score(notes, metre!.TimeOf(chords.Count), loops && chords.Count > 0, room, variation)
             : throw new FormatException($"{name} has no notes.");
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class AntBattleManager
         }
 
         var gate = IsDefence ? Nest : AllyBase;
-        SpawnWorkers(allyAnts, NewUserData.Cache.GetTotalAntNum() / 2, AntType.Worker, gate.Position);
+        SpawnAnts(allyAnts, NewUserData.Cache.GetTotalAntNum() / 2, AntType.Worker, gate.Position);
         foreach (var general in deadGeneralBugs)
         {
             general.Revive();

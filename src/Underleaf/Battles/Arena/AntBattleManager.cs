@@ -37,7 +37,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         var (workers, nestLevel) = EnemyArmies.ForArena(user.GetTotalAntNum(), user.level, user.winStreak);
         Battlefield.I.ArrangeArena(user.tutorialStep == ArenaProperties.LastTutorialBattle ? TutorialEnemyNestLevel : nestLevel);
         Muster(opponent);
-        SpawnEnemies(ArenaProperties.IsTutorialBattle(user.tutorialStep)
+        SpawnEnemyAnts(ArenaProperties.IsTutorialBattle(user.tutorialStep)
             ? EnemyArmies.ForTutorial(user.tutorialStep, allyAnts.Count)
             : new Army { enemyAnts = workers, enemyBugs = DrawGenerals(user) });
         rewards = ArenaRewards.Draw(user.level, user.rank, ArenaRewards.Ratio);
@@ -50,7 +50,7 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         var attack = UnderAttackDatas.Load();
         Battlefield.I.ArrangeDefence(NewUserData.Cache.level);
         Muster(attack.infoOtherPlayer);
-        SpawnEnemies(attack.army);
+        SpawnEnemyAnts(attack.army);
         PlayIntro(DefenceStakes.SpoilsOf(attack));
     }
 
@@ -66,24 +66,31 @@ public sealed partial class AntBattleManager : Singleton<AntBattleManager>
         isBattleBegin = isBattleEnd = isBooked = false;
         deadGeneralBugs.Clear();
         (infoPlayer, infoOtherPlayer) = (InfoPlayerDatas.Cache.GetMyInfo(), opponent);
-        allyAnts.Reset(AntManager.Instance.SpawnAllAnts(AllyBase.Position));
+        SpawnAllAllyAnts(AllyBase.Position);
     }
 
-    private void SpawnEnemies(Army army)
+    private void SpawnAllAllyAnts(Vector2 position) => allyAnts.Reset(AntManager.Instance.SpawnAllAnts(position));
+
+    private void SpawnEnemyAnts(Army army)
     {
         enemyAnts.Reset([]);
-        SpawnWorkers(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
-        foreach (var bug in army.enemyBugs)
-        {
-            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, EnemyBase.Position));
-        }
+        SpawnAnts(enemyAnts, army.enemyAnts, AntType.Enemy, EnemyBase.Position);
+        SpawnBugs(army.enemyBugs, EnemyBase.Position);
     }
 
-    private static void SpawnWorkers(Side side, int amount, AntType type, Vector2 position)
+    private static void SpawnAnts(Side side, int amount, AntType type, Vector2 position)
     {
         for (var i = 0; i < amount; i++)
         {
             side.Add(AntManager.Instance.SpawnAnt(type, ResourceType.Null, position));
+        }
+    }
+
+    private void SpawnBugs(List<Bugs> bugs, Vector2 position)
+    {
+        foreach (var bug in bugs)
+        {
+            enemyAnts.Add(AntManager.Instance.SpawnBug(bug, AntType.Enemy, position));
         }
     }
 

@@ -19,13 +19,19 @@ public static class EnemyArmies
     {
         if (IsWinningStreak(winStreak))
         {
-            var level = Math.Min(nestLevel + Rng.Range(1, 3), GameDesign.AntData.MaxLevel);
-            return (LevelStatSheet.Get(level).maxAnts, level);
+            return WinStreakEnemyAntNum(nestLevel);
         }
 
         return IsLosingStreak(winStreak)
             ? (Math.Clamp(Weakened(workers), 1, MostInArena), nestLevel - 1)
             : (Math.Clamp(GetEnemyWorkerAntNum(workers, nestLevel), 1, MostInArena), nestLevel);
+    }
+
+    /// <summary>A full nest of one or two levels above the player's.</summary>
+    private static (int Workers, int NestLevel) WinStreakEnemyAntNum(int nestLevel)
+    {
+        var level = Math.Min(nestLevel + Rng.Range(1, 3), GameDesign.AntData.MaxLevel);
+        return (LevelStatSheet.Get(level).maxAnts, level);
     }
 
     /// <summary>The workers of a colony that attacks the player's.</summary>

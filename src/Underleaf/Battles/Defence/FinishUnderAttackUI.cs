@@ -33,6 +33,7 @@ public sealed class FinishUnderAttackUI : ResultDialog
 
     public void FailNoti(UnderAttackDatas datas, long oldTrophy)
     {
+        Log.Info("FailNoti: ");
         DefenceStakes.TakePenalty(datas);
         penalty.Show(datas);
         Noti(isWin: false, oldTrophy);

@@ -161,6 +161,7 @@ public sealed class UnderAttackController : Singleton<UnderAttackController>
 
         EndAttack();
         DefenceStakes.TakePenalty(Data);
+        Log.Info($"FailNoti/underAttackDatas.arrPenaltyRewards[1]:{Data.arrPenaltyRewards[1]}");
         WithdrawOffer();
         UIMainManager.I.ShowUnderAttackPenaltyPopup();
     }

@@ -29,12 +29,7 @@ public sealed partial class ArenaPopup : PopupSingleton<ArenaPopup>
             return;
         }
 
-        var me = InfoPlayerDatas.Cache.GetMyInfo();
-        var place = Math.Min(me.rank - 1, ShownRanks);
-        yourRank.Init(me);
-        items.Remove(yourRankItem);
-        items.Insert(place, yourRankItem.Init(me));
-        yourRankItem.SiblingIndex = place;
+        UpdateYourRank();
         foreach (var (index, item) in items.Index())
         {
             item.UpdateRankText(index + 1);
@@ -69,6 +64,17 @@ public sealed partial class ArenaPopup : PopupSingleton<ArenaPopup>
 
         items.Add(itemContainer.Add(yourRankItem));
         UpdateRank();
+    }
+
+    /// <summary>Moves the player's row to their rank, or below the last shown one, and shows their record on both rows.</summary>
+    private void UpdateYourRank()
+    {
+        var me = InfoPlayerDatas.Cache.GetMyInfo();
+        var place = Math.Min(me.rank - 1, ShownRanks);
+        yourRank.Init(me);
+        items.Remove(yourRankItem);
+        items.Insert(place, yourRankItem.Init(me));
+        yourRankItem.SiblingIndex = place;
     }
 
     private void Battle()

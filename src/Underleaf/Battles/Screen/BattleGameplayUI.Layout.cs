@@ -27,7 +27,7 @@ public sealed partial class BattleGameplayUI
     {
         fightBtn = new TextButton("Fight", ButtonStyle.Primary, "icons/swords").OnClick(BeginBattle).Named("fight");
         fightBtn.Label.FontSize = 76;
-        speedUpBtn = new TextButton("x1", ButtonStyle.Wood, "icons/fast").OnClick(() => AntBattleManager.I.OnX2Speed());
+        speedUpBtn = new TextButton("x1", ButtonStyle.Wood, "icons/fast").OnClick(OnSetX2Speed);
         surrenderBtn = Kit.IconButton("icons/flag-white", () => ShowSurrenderPopup(true), ButtonStyle.Red).Named("surrender");
         returnToMainBtn = Kit.IconButton("icons/home", ReturnToMain).Named("return");
         controls = new Widget(

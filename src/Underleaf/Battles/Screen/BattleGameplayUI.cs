@@ -103,6 +103,8 @@ public sealed partial class BattleGameplayUI : Singleton<BattleGameplayUI>
     /// <summary>However the screen is left, the colony must not run on at double speed.</summary>
     protected override void OnDisable() => Time.Scale = 1;
 
+    private static void OnSetX2Speed() => AntBattleManager.I.OnX2Speed();
+
     private void ResetControls()
     {
         header.Active = controls.Active = ingameBuffUI.Active = speedUpBtn.Active = false;

@@ -28,7 +28,7 @@ public sealed class InBattleController : Singleton<InBattleController>
         UpgradeScore(scoreP1, scoreP2);
     }
 
-    public void UpgradeScore(int p1, int p2) => score.SetUI(p1, p2, p1, p2);
+    public void UpgradeScore(int p1, int p2) => score.SetScore(p1, p2, UIBattleScore.Split(p1, p2));
 
     public void SetRewarded(Spoils value) =>
         (txtRice.Text, txtWeed.Text, txtGem.Text) = ($"{value.Rice}", $"{value.Weed}", $"{value.Gems}");

@@ -12,7 +12,7 @@ public sealed partial class IngameBuffUI : Widget
     private readonly Image gauge = new Image("ui/skill-face") { Radial = true }.Sized(Diameter);
     private readonly Image glow = Kit.Image("ui/glow", Diameter * 1.7f).Tinted(Color.Hex(0x7FE0FF)).Docked(Anchor.Center);
     private readonly Widget adIcon;
-    private readonly Label freeText = Kit.Text("Free", 48).Tinted(Palette.Green).Docked(Anchor.Bottom, 0, -14);
+    private readonly Label freeText = Kit.Text("free", 48).Tinted(Palette.Green).Docked(Anchor.Bottom, 0, -14);
     private readonly Label adLeftText = Kit.Text("", 38);
     private Tween? cooldown;
 
@@ -40,7 +40,7 @@ public sealed partial class IngameBuffUI : Widget
         return skill;
     }
 
-    /// <summary>Shows the ad icon once the free use is spent, and "Free" before.</summary>
+    /// <summary>Shows the ad icon once the free use is spent, and "free" before.</summary>
     public void SetUIButton(bool isFrozenBuff) => (adIcon.Active, freeText.Active) = (isFrozenBuff, !isFrozenBuff);
 
     public void ActivateFreezeSkill() => CoolDown(ResetFreezeSkill);

@@ -26,11 +26,16 @@ public sealed class RevivePopup : Dialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        var left = ArenaProperties.REVIVE_PER_DAY - PurchaseData.Load().reviveAdWatched;
-        reviveBtn.Text = $"Revive ({left}/{ArenaProperties.REVIVE_PER_DAY})";
+        UpdateReviveText();
         giveUpBtn.Active = false;
         this.Delay(GiveUpDelay, () => giveUpBtn.Active = true);
         giveUpCountDown = StartRoutine(CountDown());
+    }
+
+    private void UpdateReviveText()
+    {
+        var left = ArenaProperties.REVIVE_PER_DAY - PurchaseData.Load().reviveAdWatched;
+        reviveBtn.Text = $"Revive ({left}/{ArenaProperties.REVIVE_PER_DAY})";
     }
 
     private IEnumerator<Wait> CountDown()

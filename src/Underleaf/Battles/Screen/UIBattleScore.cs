@@ -26,8 +26,16 @@ public sealed class UIBattleScore : Widget
     /// <summary>Splits the bar by two scores and writes two head counts on it.</summary>
     public void SetUI(float p1, float p2, int p1AntNum, int p2AntNum)
     {
+        var split = Split(p1, p2);
+        Log.Info($"UIBattleScore {p1} {p2} {split}");
+        SetScore(p1AntNum, p2AntNum, split);
+    }
+
+    /// <summary>Writes two head counts and splits the bar between the two sides by a share, without a word to the console.</summary>
+    public void SetScore(int p1AntNum, int p2AntNum, float p1Share)
+    {
         (txtScoreP1.Text, txtScoreP2.Text) = ($"{p1AntNum}", $"{p2AntNum}");
-        SetFill(Split(p1, p2));
+        SetFill(p1Share);
     }
 
     public void SetFill(float p1)

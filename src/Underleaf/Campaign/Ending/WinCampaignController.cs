@@ -62,11 +62,21 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
     private void ShowReward(CampaignRewardModel reward)
     {
         stageTxt.Text = $"{VSPanelController.StageTitle} cleared!";
+        ShowResource(reward);
+        ShowBugFragment(reward.BugFragment);
+    }
+
+    private void ShowResource(CampaignRewardModel reward)
+    {
         exp.ShowIfAny(reward.Exp);
         rice.ShowIfAny(reward.Rice);
         weed.ShowIfAny(reward.Weed);
         gem.ShowIfAny(reward.Gem);
-        var (bug, cards) = reward.BugFragment;
+    }
+
+    private void ShowBugFragment(BugFragmentModel fragment)
+    {
+        var (bug, cards) = fragment;
         fragmentGO.Active = bug != BugsEnum.None && cards > 0;
         if (fragmentGO.Active)
         {

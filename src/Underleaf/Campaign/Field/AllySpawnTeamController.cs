@@ -6,17 +6,14 @@ namespace Underleaf.Campaign;
 public sealed class AllySpawnTeamController : Node
 {
     private readonly VSPanelController vSPanelController;
+    private readonly VoidEvent onCheckAvailableBug;
     private int currentCP;
 
     public AllySpawnTeamController(CampaignChannels channels, VSPanelController vsPanel)
     {
-        vSPanelController = vsPanel;
+        (vSPanelController, onCheckAvailableBug) = (vsPanel, channels.CheckAvailableBug);
         SpawnSlots = SpawnSlotController.Formation(this, isEnemy: false);
-        foreach (var slot in SpawnSlots)
-        {
-            slot.onOpenSelectBug += channels.CheckAvailableBug.Raise;
-        }
-
+        InitSlotSpawn();
         this.Listen(channels.SelectBug, OnSelectBugAction_AddBug);
     }
 
@@ -28,11 +25,7 @@ public sealed class AllySpawnTeamController : Node
 
     public void StartBattle()
     {
-        foreach (var slot in SpawnSlots)
-        {
-            slot.HideVisualControlable();
-        }
-
+        HideSlotSpawn();
         SaveTeamUp();
         Battle.AllyTeams.ForEach(bug => bug.wanderCenterPoint = null);
         GamePlayController.SendIntoBattle(Battle.AllyTeams, Battle.EnemyTeams);
@@ -63,28 +56,56 @@ public sealed class AllySpawnTeamController : Node
             return;
         }
 
-        if (FilledSlots.FirstOrDefault(slot => slot.BugItem.NameItem == pick.NameItem) is { } taken)
+        if (!CheckBugExist(pick))
         {
-            taken.ResetSlot();
-        }
-        else if (SlotFor(pick) is { } free)
-        {
-            free.GenerateBug(pick.NameItem, pick.Level);
-        }
-        else
-        {
-            return;
+            var free = GetSlotIndex(pick);
+            if (free < 0)
+            {
+                return;
+            }
+
+            SpawnSlots[free].GenerateBug(pick.NameItem, pick.Level);
         }
 
         Battle.AllyAmount = FilledSlots.Count();
         CalculateCP();
     }
 
-    /// <summary>The slot that a saved pick names or, failing that, the first empty one.</summary>
-    private SpawnSlotController? SlotFor(BugItemModel pick) =>
-        SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true } own
-            ? own
-            : SpawnSlots.FirstOrDefault(slot => slot.IsEmpty);
+    /// <summary>Takes the bug off the field if it stands there already, and says whether it did.</summary>
+    private bool CheckBugExist(BugItemModel pick)
+    {
+        if (FilledSlots.FirstOrDefault(slot => slot.BugItem.NameItem == pick.NameItem) is not { } taken)
+        {
+            return false;
+        }
+
+        taken.ResetSlot();
+        return true;
+    }
+
+    /// <summary>The slot that a saved pick names or, failing that, the first empty one; -1 when all are taken.</summary>
+    private int GetSlotIndex(BugItemModel pick) => SpawnSlots.ElementAtOrDefault(pick.SlotSpawn) is { IsEmpty: true }
+        ? pick.SlotSpawn
+        : SpawnSlots.ToList().FindIndex(slot => slot.IsEmpty);
+
+    /// <summary>A press on an empty slot opens the list of bugs.</summary>
+    private void InitSlotSpawn()
+    {
+        foreach (var slot in SpawnSlots)
+        {
+            slot.onOpenSelectBug += OnOpenSelectBug;
+        }
+    }
+
+    private void OnOpenSelectBug() => onCheckAvailableBug.Raise();
+
+    private void HideSlotSpawn()
+    {
+        foreach (var slot in SpawnSlots)
+        {
+            slot.HideVisualControlable();
+        }
+    }
 
     private void ClearTeam()
     {

@@ -15,6 +15,18 @@ public sealed class EnemySpawnTeamController : Node
     /// <summary>Replaces whoever stands there with a team in slot order. An entry of no bug leaves a gap.</summary>
     public void InitTeam(IReadOnlyList<BugDataLevelModel> team)
     {
+        GenerateEnemyTeam(team);
+        CalculateCP(team);
+    }
+
+    public void StartBattle()
+    {
+        HideSlotSpawn();
+        GamePlayController.SendIntoBattle(CampaignDataSO.Current.EnemyTeams, CampaignDataSO.Current.AllyTeams);
+    }
+
+    private void GenerateEnemyTeam(IReadOnlyList<BugDataLevelModel> team)
+    {
         foreach (var (slot, (bug, level)) in SpawnSlot.Zip(team))
         {
             slot.ResetSlot();
@@ -24,18 +36,17 @@ public sealed class EnemySpawnTeamController : Node
                 enemy.onBugDeadAction += CampaignManager.Instance.IsSandbox ? null : enemy.DropCard;
             }
         }
-
-        vsPanel.SetEnemy("Enemy", team.Sum(entry => CampaignPower.Of(entry.BugsEnum, entry.Level)));
     }
 
-    public void StartBattle()
+    private void CalculateCP(IReadOnlyList<BugDataLevelModel> team) =>
+        vsPanel.SetEnemy("Enemy", team.Sum(entry => CampaignPower.Of(entry.BugsEnum, entry.Level)));
+
+    private void HideSlotSpawn()
     {
         foreach (var slot in SpawnSlot)
         {
             slot.HideVisualControlable();
         }
-
-        GamePlayController.SendIntoBattle(CampaignDataSO.Current.EnemyTeams, CampaignDataSO.Current.AllyTeams);
     }
 }
 
@@ -52,7 +63,7 @@ public sealed class BossSpawnController(VSPanelController vsPanel) : Node
         var (boss, level) = dataLevel.BossData;
         var row = GameDesign.Bugs.GetBossModel(boss);
         Add(ring);
-        CampaignDataSO.Current.EnemyTeams.Add(Add(BugFactory.Boss(boss, level).At(BossSpawnSlot)));
+        CampaignDataSO.Current.EnemyTeams.Add(Add(BugFactory.GenerateBoss(boss, level).At(BossSpawnSlot)));
         vsPanel.SetEnemy(row.Name, CampaignPower.Of(row, level));
     }
 

@@ -17,7 +17,7 @@ public abstract class GamePlayController : Node
         (Active, onEndGame) = (false, channels.EndGame);
         AllySpawnTeam = Add(new AllySpawnTeamController(channels, vsPanel));
         this.Listen(channels.StartBattle, StartBattle);
-        this.Listen(channels.SaveTeamUp, AllySpawnTeam.SaveTeamUp);
+        this.Listen(channels.SaveTeamUp, OnSaveTeamUp);
     }
 
     public AllySpawnTeamController AllySpawnTeam { get; }
@@ -39,28 +39,30 @@ public abstract class GamePlayController : Node
 
     protected abstract void StartEnemies();
 
-    private static bool IsWipedOut(List<Fighter> team) => !team.Exists(static bug => bug.Active);
+    private static bool CheckActiveBug(List<Fighter> team) => !team.Exists(static bug => bug.Active);
+
+    private void OnSaveTeamUp() => AllySpawnTeam.SaveTeamUp();
 
     private void StartBattle()
     {
         AllySpawnTeam.StartBattle();
         StartEnemies();
-        StartRoutine(WatchForEnd());
+        StartRoutine(OnBugDeadAction());
         CameraCamapaignManager.Instance.MoveCamera(CenterPoint, 1);
         AudioManager.I.Stop(SoundID.BGM_battleIntro);
         AudioManager.I.Play(SoundID.BGM_battle);
     }
 
-    private IEnumerator<Wait> WatchForEnd()
+    private IEnumerator<Wait> OnBugDeadAction()
     {
         var battle = CampaignDataSO.Current;
-        while (!IsWipedOut(battle.EnemyTeams) && !IsWipedOut(battle.AllyTeams))
+        while (!CheckActiveBug(battle.EnemyTeams) && !CheckActiveBug(battle.AllyTeams))
         {
             yield return Wait.Seconds(EndCheckInterval);
         }
 
         // When both sides have fallen, the player has won.
-        onEndGame.Raise(IsWipedOut(battle.EnemyTeams));
+        onEndGame.Raise(CheckActiveBug(battle.EnemyTeams));
     }
 }
 

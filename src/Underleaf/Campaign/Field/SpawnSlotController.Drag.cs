@@ -24,6 +24,7 @@ public sealed partial class SpawnSlotController
 
     private void OnPress()
     {
+        Log.Info("Mouse down");
         AudioManager.I.PlayClickBtn();
         if (CampaignManager.Instance.isCoolDown)
         {

@@ -67,7 +67,7 @@ public sealed partial class SpawnSlotController : Node
         {
             // In a ring and heading along it, or they would all walk as one.
             var outwards = Vector2.UnitX.Rotated(360f * i / minions);
-            var minion = slotSpawn.Add(BugFactory.Minion(bug, isEnemy, Position).At(outwards * MinionRing));
+            var minion = slotSpawn.Add(BugFactory.GenerateMinion(bug, isEnemy, Position).At(outwards * MinionRing));
             minion.BugTransform.Up = outwards.Rotated(90);
             Team.Add(minion);
         }

@@ -22,7 +22,7 @@ public static class BugFactory
     }
 
     /// <param name="home">The point of the world round which it wanders.</param>
-    public static MinionController Minion(BugsEnum leader, bool isEnemy, Vector2 home)
+    public static MinionController GenerateMinion(BugsEnum leader, bool isEnemy, Vector2 home)
     {
         var minion = new MinionController { wanderCenterPoint = new(home, MinionWanderRadius) }.Named($"{leader}_Minion");
         minion.Setup(MinionController.CreateModel());
@@ -32,7 +32,7 @@ public static class BugFactory
         return minion;
     }
 
-    public static BugController Boss(BossEnum boss, int level)
+    public static BugController GenerateBoss(BossEnum boss, int level)
     {
         var row = GameDesign.Bugs.GetBossModel(boss);
         var fighter = BossTemplate(boss, BugBody.Of(row)).Named(boss.ToString());

@@ -48,7 +48,7 @@ public sealed partial class CampaignIdlePopupController : PopupSingleton<Campaig
             ShowClock();
             if (second % SecondsPerAmountRefresh == 0 || IdleReward.Elapsed == IdleReward.Longest)
             {
-                ShowAmount();
+                UpdateReward();
             }
 
             yield return Wait.RealSeconds(1);
@@ -62,7 +62,7 @@ public sealed partial class CampaignIdlePopupController : PopupSingleton<Campaig
         timeProgress.Value = Math.Max(MinSliderValue, (float)elapsed.TotalSeconds);
     }
 
-    private void ShowAmount() => currentEarnTxt.Value = currentEarnBtnTxt.Value = IdleReward.CheckEarnReward();
+    private void UpdateReward() => currentEarnTxt.Value = currentEarnBtnTxt.Value = IdleReward.CheckEarnReward();
 
     private void OnClaim()
     {
@@ -92,7 +92,7 @@ public sealed partial class CampaignIdlePopupController : PopupSingleton<Campaig
         var amount = IdleReward.CheckEarnReward();
         IdleReward.RestartClock();
         ShowClock();
-        ShowAmount();
+        UpdateReward();
         return amount;
     }
 }

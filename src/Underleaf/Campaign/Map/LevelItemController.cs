@@ -20,7 +20,7 @@ public sealed class LevelItemController : Button
         }
         else
         {
-            face.Add(Kit.Text($"{stage.Name + 1}", Interactable ? 68 : 58).Within(110).At(0, 4));
+            SetupNormal(face, stage, Interactable);
         }
 
         if (Interactable)
@@ -42,6 +42,9 @@ public sealed class LevelItemController : Button
             face.Add(Kit.Image("icons/check", 76).At(72, -60));
         }
     }
+
+    private static void SetupNormal(Image face, LevelItemModel stage, bool isCurrent) =>
+        face.Add(Kit.Text($"{stage.Name + 1}", isCurrent ? 68 : 58).Within(110).At(0, 4));
 
     private static void OnSelectLevel()
     {

@@ -21,7 +21,7 @@ public sealed partial class EnemySelect
         // The slots are its buttons, so it is nothing but its list.
         string[] names = [.. Options.Select(bug => bug.ToString())];
         bugList = new Dropdown(new Widget(), new Label().Hidden(), names, Kit.Background("ui/field"), Option);
-        bugList.ValueChanged += option => ShowSlot(currentSelectSlot, Options[option]);
+        bugList.ValueChanged += OnDropdownSelect;
         return Kit.Popup("Enemy Team",
             Kit.CloseButton(HidePopup),
             Rank("Back row", first: 3),

@@ -39,6 +39,8 @@ public sealed partial class EnemySelect(EnemySpawnTeamController spawnTeamContro
         bugList.Click();
     }
 
+    private void OnDropdownSelect(int option) => ShowSlot(currentSelectSlot, Options[option]);
+
     private void ShowSlot(int slot, BugsEnum bug)
     {
         var (tile, label) = slots[slot];

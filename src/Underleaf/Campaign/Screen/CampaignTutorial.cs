@@ -43,21 +43,32 @@ public sealed class CampaignTutorial : Node
     {
         if (IsOn)
         {
-            StartRoutine(Lesson());
+            StartRoutine(InitTutorial());
         }
 
-        IEnumerator<Wait> Lesson()
+        IEnumerator<Wait> InitTutorial()
         {
             tutorialMask.Active = true;
-            yield return Wait.For(ShowTutorialButton(viewTeamBtn));
+            yield return Wait.For(OnViewTeamStep());
+            yield return Wait.For(OnSelectBugStep());
+            yield return Wait.For(OnSaveTeamStep());
+            yield return Wait.For(OnStartBattle());
+            tutorialMask.Active = false;
+        }
+
+        IEnumerator<Wait> OnViewTeamStep() => ShowTutorialButton(viewTeamBtn);
+
+        IEnumerator<Wait> OnSelectBugStep()
+        {
             tutorialMask.Alpha = 0;
             yield return Wait.Seconds(PanelOpeningTime);
             tutorialMask.Alpha = 1;
             yield return Wait.For(ShowTutorialButton(autoTeamBtn));
-            yield return Wait.For(ShowTutorialButton(saveTeamBtn));
-            yield return Wait.For(ShowTutorialButton(startBattleBtn));
-            tutorialMask.Active = false;
         }
+
+        IEnumerator<Wait> OnSaveTeamStep() => ShowTutorialButton(saveTeamBtn);
+
+        IEnumerator<Wait> OnStartBattle() => ShowTutorialButton(startBattleBtn);
     }
 
     /// <summary>Points a beginner who has lost at another try or, before the lesson of the nest, back to that.</summary>
@@ -70,8 +81,10 @@ public sealed class CampaignTutorial : Node
         }
     }
 
+    protected override void OnCreate() => ResetTutorial();
+
     /// <summary>Every attempt at the lesson starts from an empty field.</summary>
-    protected override void OnCreate()
+    private static void ResetTutorial()
     {
         if (IsOn)
         {

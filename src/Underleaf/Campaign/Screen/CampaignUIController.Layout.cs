@@ -65,7 +65,7 @@ public sealed partial class CampaignUIController
             selectBugController.Filling(40, 136, 40, 180),
             filterContainer.Docked(Anchor.Top).Hidden(),
             autoTeamBtn = new TextButton("Auto", ButtonStyle.Secondary, "icons/auto").Sized(420, 140).Named("auto-team")
-                .OnClick(selectBugController.AutoTeamUp).Docked(Anchor.Bottom, -226, Kit.Margin).Hidden(),
+                .OnClick(OnAutoTeamUp).Docked(Anchor.Bottom, -226, Kit.Margin).Hidden(),
             saveTeamBtn = new TextButton("Save", ButtonStyle.Primary, "icons/check").Sized(420, 140).Named("save-team")
                 .OnClick(OnSaveTeam).Docked(Anchor.Bottom, 226, Kit.Margin).Hidden())
         { Alpha = 0 }.Filling(0, PanelTop, 0, 0).At(0, -Screen.Height).Hidden();

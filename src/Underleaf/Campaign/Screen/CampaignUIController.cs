@@ -87,8 +87,7 @@ public sealed partial class CampaignUIController : Node
         isTeamingUp = true;
         vSPanelController.HideVSPanel();
         OnScaleOut(versusButtons, backBtn);
-        tabUITrans.Active = true;
-        SlidePanel(y: 0, alpha: 1).Then(() => OnScaleIn(filterContainer, autoTeamBtn, saveTeamBtn));
+        PanelFadeIn(() => OnScaleIn(filterContainer, autoTeamBtn, saveTeamBtn));
         CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.TeamUpView, 0.7f);
     }
 
@@ -98,23 +97,32 @@ public sealed partial class CampaignUIController : Node
         isTeamingUp = false;
         vSPanelController.HideTeamUpUI();
         OnScaleOut(filterContainer, autoTeamBtn, saveTeamBtn);
-        SlidePanel(y: -Screen.Height, alpha: 0).Then(() =>
-        {
-            OnScaleIn(versusButtons, backBtn);
-            tabUITrans.Active = false;
-        });
+        PanelFadeOut(() => OnScaleIn(versusButtons, backBtn));
         CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.VersusView, 1, vSPanelController.ShowVSPanel);
         channels.SaveTeamUp.Raise();
         CheckAvailableFight();
         CheckAvailableBug();
     }
 
-    private Tween SlidePanel(float y, float alpha)
+    private void OnAutoTeamUp() => selectBugController.AutoTeamUp();
+
+    private void PanelFadeIn(Action onFadeIn)
+    {
+        (tabUITrans.Active, tabUITrans.Interactable) = (true, true);
+        tabUITrans.MoveLocalYTo(0, TransitionTime).Eased(Ease.InOutQuint);
+        tabUITrans.FadeTo(1, TransitionTime).Then(onFadeIn);
+    }
+
+    private void PanelFadeOut(Action onFadeOut)
     {
         // A card tapped on its way out would change a team that has just been saved.
-        tabUITrans.Interactable = isTeamingUp;
-        tabUITrans.MoveLocalYTo(y, TransitionTime).Eased(Ease.InOutQuint);
-        return tabUITrans.FadeTo(alpha, TransitionTime);
+        tabUITrans.Interactable = false;
+        tabUITrans.MoveLocalYTo(-Screen.Height, TransitionTime).Eased(Ease.InOutQuint);
+        tabUITrans.FadeTo(0, TransitionTime).Then(() =>
+        {
+            onFadeOut();
+            tabUITrans.Active = false;
+        });
     }
 
     private void StartBattle()

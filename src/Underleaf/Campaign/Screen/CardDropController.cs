@@ -36,8 +36,11 @@ public sealed class CardDropController : Widget
         card.Position = CameraCamapaignManager.Instance.MainCamera.WorldToCanvas(target.Position);
         new Sequence(card)
             .Append(card.JumpTo(card.Position + new Vector2(20, 0), height: 20, jumps: 3, 1).Eased(Ease.Linear))
-            .Append(card.MoveTo(StripStart + new Vector2(place * StripPitch, 0), 1))
-            .Join(card.ScaleTo(StripScale, 1).Eased(Ease.Linear))
-            .AppendCallback(() => card.Active = !isExist);
+            .Append(AddDropCard(card, place, isExist))
+            .Join(card.ScaleTo(StripScale, 1).Eased(Ease.Linear));
     }
+
+    /// <summary>Flies a card to its bug's place on the strip, where a bug's second card goes out.</summary>
+    private static Tween AddDropCard(BugCard card, int place, bool isExist) =>
+        card.MoveTo(StripStart + new Vector2(place * StripPitch, 0), 1).Then(() => card.Active = !isExist);
 }

@@ -6,13 +6,16 @@ namespace Underleaf.Campaign;
 public sealed record BugStatItem(BugsEnum BugEnum, int Level, int CPPoint, BugClass Type, GeneralRarity Rarity)
 {
     /// <summary>The owned bugs of a table of levels, strongest first; ties go by rarity and then by class.</summary>
-    public static List<BugStatItem> Owned(IReadOnlyDictionary<BugsEnum, int> levels) =>
+    public static List<BugStatItem> Owned(IReadOnlyDictionary<BugsEnum, int> levels) => SortDataBug(
+        from entry in levels
+        where entry.Value >= 1
+        let row = GameDesign.Bugs.GetBugModel(entry.Key)
+        select new BugStatItem(entry.Key, entry.Value, CampaignPower.Of(row, entry.Value), row.Type, row.Rarity));
+
+    /// <summary>Equal bugs keep their order.</summary>
+    private static List<BugStatItem> SortDataBug(IEnumerable<BugStatItem> items) =>
     [
-        .. from entry in levels
-           where entry.Value >= 1
-           let row = GameDesign.Bugs.GetBugModel(entry.Key)
-           let power = CampaignPower.Of(row, entry.Value)
-           orderby power descending, row.Rarity descending, row.Type descending
-           select new BugStatItem(entry.Key, entry.Value, power, row.Type, row.Rarity),
+        .. items.OrderByDescending(item => item.CPPoint).ThenByDescending(item => item.Rarity)
+            .ThenByDescending(item => item.Type),
     ];
 }

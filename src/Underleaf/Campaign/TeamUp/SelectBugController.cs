@@ -15,15 +15,8 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
     /// <summary>Makes the cards, and puts the saved team back on its slots.</summary>
     public void Setup()
     {
-        var owned = BugStatItem.Owned(NewUserData.Cache.BugLevels);
-        BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
-        foreach (var card in BugItemList)
-        {
-            if (CampaignData.Cache.campaignTeamUp.Find(member => member.NameItem == card.BugStats.BugEnum) is { } saved)
-            {
-                card.SelectBug(saved.SlotSpawn);
-            }
-        }
+        GenerateItem(BugStatItem.Owned(NewUserData.Cache.BugLevels));
+        GenerateDefaultTeamUp();
     }
 
     /// <summary>Shows the cards of one class, or with none all of them. Workers count as tankers.</summary>
@@ -51,6 +44,21 @@ public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollVie
         foreach (var card in BugItemList.Take(TeamSize).OrderBy(card => card.BugStats.Type))
         {
             card.SelectBug();
+        }
+    }
+
+    private void GenerateItem(List<BugStatItem> owned) =>
+        BugItemList = [.. owned.Select(bug => Content.Add(new CharItemController(bug, selectBugEvent)))];
+
+    /// <summary>Picks the saved team again, each bug on its own slot.</summary>
+    private void GenerateDefaultTeamUp()
+    {
+        foreach (var card in BugItemList)
+        {
+            if (CampaignData.Cache.campaignTeamUp.Find(member => member.NameItem == card.BugStats.BugEnum) is { } saved)
+            {
+                card.SelectBug(saved.SlotSpawn);
+            }
         }
     }
 }

@@ -11,6 +11,12 @@ public sealed class RewardItemModel
     /// <summary>The bug whose cards it gives, if it gives cards.</summary>
     public readonly BugsEnum fragment = BugsEnum.None;
 
+    /// <summary>
+    /// What a day's card or a slot of the wheel says that it gives. Rice and weed have none: their amount grows with the
+    /// nest, so it is worked out when it is shown.
+    /// </summary>
+    public readonly string unit = "";
+
     /// <summary>Its picture. Cards have none: they show their bug.</summary>
     public readonly string? sprite;
 
@@ -18,6 +24,11 @@ public sealed class RewardItemModel
     {
         typeReward = row.Member<RewardType>(nameof(typeReward));
         reward = row.Float(nameof(reward));
+        if (typeReward != RewardType.Resource)
+        {
+            unit = row.Text(nameof(unit));
+        }
+
         if (typeReward == RewardType.Fragment)
         {
             fragment = row.Member<BugsEnum>(nameof(fragment));

@@ -28,7 +28,7 @@ public sealed class DailyRewardItem : Widget
 
     public void Setup(DailyProgress progress)
     {
-        gift.Setup(row.reward);
+        gift.SetupCard(row.reward);
         claimedIcon.Active = row.day <= progress.Claimed;
         currentIcon.Active = row.day == progress.DayOnOffer;
         shade.Active = claimedIcon.Active && !currentIcon.Active;

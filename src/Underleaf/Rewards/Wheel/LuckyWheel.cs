@@ -49,7 +49,7 @@ public sealed class LuckyWheel : Widget
     {
         foreach (var row in LuckyWheelData.Rows)
         {
-            luckyGiftItems[row.slot].Setup(row.reward);
+            luckyGiftItems[row.slot].SetupCard(row.reward);
         }
     }
 

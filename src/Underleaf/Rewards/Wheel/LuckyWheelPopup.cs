@@ -14,8 +14,11 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
     private bool isFreeSpinUsed;
     private int adSpinsLeft;
 
-    /// <summary>The gift that the wheel is turning to, while it turns.</summary>
+    /// <summary>The gift that the wheel is turning to, while it turns and until it is paid.</summary>
     private RewardItemModel? drawn;
+
+    /// <summary>The wheel has stopped and its ring is full; the gift is paid a moment later.</summary>
+    private bool isRingFull;
 
     private Routine? spinning;
 
@@ -51,7 +54,7 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
     {
         spinBtn.Active = !isFreeSpinUsed;
         adSpinBtn.Active = isFreeSpinUsed;
-        adSpinBtn.Interactable = adSpinsLeft > 0 && drawn is null;
+        adSpinBtn.Interactable = adSpinsLeft > 0 && (drawn is null || isRingFull);
         adSpinBtn.Text = $"Spin ({adSpinsLeft}/{AdSpinsPerDay})";
     }
 
@@ -64,6 +67,8 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
 
     private void DoAdsSpinWheel()
     {
+        // The last gift, if it is still waiting, is paid before another is drawn.
+        FinishSpin();
         wheel.Pulse();
         adSpinBtn.Interactable = false;
         AdsManager.I.ShowRewardedAd(SpendAdSpin, RewardLogWhy.lucky_wheel);
@@ -90,14 +95,30 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
     private IEnumerator<Wait> Spin(int slot)
     {
         yield return Wait.For(wheel.TurnTo(slot));
+        FillRing();
         yield return Wait.Seconds(ClaimDelay);
         ClaimReward();
+    }
+
+    private void FillRing()
+    {
+        isRingFull = true;
+        ShowButtons();
+        if (adSpinsLeft <= 0)
+        {
+            this.PostEvent(EventID.OnClaimSpin);
+        }
     }
 
     private void FinishSpin()
     {
         spinning?.Stop();
         wheel.Stop();
+        if (drawn is not null && !isRingFull)
+        {
+            FillRing();
+        }
+
         ClaimReward();
     }
 
@@ -108,15 +129,11 @@ public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
             return;
         }
 
-        drawn = null;
+        (drawn, isRingFull) = (null, false);
         var user = NewUserData.Load();
         user.CurrentSpinNumber = [1, adSpinsLeft];
         Gifts.Pay(gift, user, ResourceLogWhy.lucky_wheel);
         ShowButtons();
         RewardPopupManager.I.ShowReward(gift, isExtra: false);
-        if (adSpinsLeft <= 0)
-        {
-            this.PostEvent(EventID.OnClaimSpin);
-        }
     }
 }

@@ -231,15 +231,17 @@ public sealed class BossTests
     }
 
     [Fact]
-    public void The_Death_Fungus_poisons_those_round_it_but_not_itself_and_never_bites()
+    public void The_Death_Fungus_poisons_those_round_it_and_itself_and_never_bites()
     {
         var (near, fungus) = (field.Dummy(0, -11, health: 1000), field.Boss(BossEnum.DeathFungus));
+        fungus.Setup(fungus.BugData with { HP = 2000 });
         fungus.StartBattle();
         var (beside, far) = (field.Dummy(9, 0, health: 1000), field.Dummy(0, 20));
 
         field.Until(() => near.Lost > 0);
 
-        Assert.Equal((50, 50, 0, 0), (near.Lost, beside.Lost, far.Lost, fungus.Lost));
+        // A tick takes a twentieth of the bug's own health, the fungus's too.
+        Assert.Equal((50, 50, 0, 100), (near.Lost, beside.Lost, far.Lost, fungus.Lost));
         fungus.Dead();
         field.Until(() => field.Showing<SmokeFx>().Count == 0, 3);
     }

@@ -24,9 +24,9 @@ internal sealed class FightField
         Place(BugFactory.General(bug, 1, isEnemy: true), x, y, isEnemy: true);
 
     public BugController Minion(float x, float y, bool isEnemy = false) =>
-        Place(BugFactory.Minion(BugsEnum.Beetle, isEnemy, new(x, y)), x, y, isEnemy);
+        Place(BugFactory.GenerateMinion(BugsEnum.Beetle, isEnemy, new(x, y)), x, y, isEnemy);
 
-    public BugController Boss(BossEnum boss, float x = 0, float y = 0) => Place(BugFactory.Boss(boss, 1), x, y, isEnemy: true);
+    public BugController Boss(BossEnum boss, float x = 0, float y = 0) => Place(BugFactory.GenerateBoss(boss, 1), x, y, isEnemy: true);
 
     /// <summary>An ally that is in the fight, has plenty of health, and neither moves nor hits back.</summary>
     public BugController Dummy(float x, float y, float health = 10_000)

@@ -39,6 +39,23 @@ public class AudioManagerTests
         Assert.Equal(inMainMode, audio.IsPlaying(SoundID.BGM_main));
     }
 
+    [Theory]
+    [InlineData(SoundID.Ant_bite)]
+    [InlineData(SoundID.Btn_clicked)]
+    public void A_sound_played_while_it_plays_starts_again_from_its_beginning(SoundID sound)
+    {
+        var length = AudioClip.Load(sound.ToString()).Duration;
+        audio.Play(sound);
+        app.Frame(seconds: 0.06);
+        audio.Play(sound);
+
+        // Past the end of the first playing, and short of the end of the second.
+        app.Frame(seconds: length - 0.03);
+        Assert.True(audio.IsPlaying(sound));
+        app.Frame(seconds: 0.06);
+        Assert.False(audio.IsPlaying(sound));
+    }
+
     [Fact]
     public void Music_outlasts_effects_and_a_scene_that_brings_a_second_manager()
     {

@@ -43,7 +43,7 @@ public sealed class BatController : AssassinController
     {
         base.StartBattle();
         lastScream = Time.Game;
-        this.DoActionEveryTime(TELEPORT_COOLDOWN, () => StartRoutine(Teleport()));
+        this.DoActionEveryTime(TELEPORT_COOLDOWN, SkillTrigger);
     }
 
     public override void Attack()
@@ -54,6 +54,8 @@ public sealed class BatController : AssassinController
             Scream();
         }
     }
+
+    private void SkillTrigger() => StartRoutine(Teleport());
 
     private void Scream()
     {

@@ -130,12 +130,14 @@ public sealed class MoleController : AssassinController
         {
             if (GetMoveSpeed() != 0)
             {
-                DirtController.Prefab.GetPooledInstance(Position, Rng.Cosmetic.Range(0f, 360f)).Spawn();
+                SpawnDirt();
             }
 
             yield return Wait.Seconds(GetMoveSpeed() / DIG_SPEED);
         }
     }
+
+    private void SpawnDirt() => DirtController.Prefab.GetPooledInstance(Position, Rng.Cosmetic.Range(0f, 360f)).Spawn();
 
     private void OnTouch(Collider other)
     {

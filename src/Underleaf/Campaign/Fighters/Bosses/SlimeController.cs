@@ -59,13 +59,20 @@ public sealed class SlimeController(BugBody body) : FaceOnBoss(body)
 
     private void ActivateSlimeFragment(Vector2 position)
     {
+        var slime = GenerateSlimeFragment(position);
+        campaignData.EnemyTeams.Add(App.Current.Scenes.Root.Add(slime));
+        slime.bugAnimationController.PlayClip("split");
+        slime.Delay(SplitTime, slime.StartBattle);
+    }
+
+    /// <summary>A smaller slime, set up against this one's enemies and not yet on the field.</summary>
+    private SlimeController GenerateSlimeFragment(Vector2 position)
+    {
         var slime = new SlimeController(Offspring).Named($"Sub {Name} iSlime").At(position);
         slime.Setup(BugData with { HP = BugData.HP * SUBSLIME_HP_RATIO, Damage = BugData.Damage * SUBSLIME_ATK_RATIO });
         slime.JoinSide(isEnemy: true);
         slime.SetupEnemyData(campaignData.AllyTeams);
         slime.SetupAllyData(campaignData.EnemyTeams);
-        campaignData.EnemyTeams.Add(App.Current.Scenes.Root.Add(slime));
-        slime.bugAnimationController.PlayClip("split");
-        slime.Delay(SplitTime, slime.StartBattle);
+        return slime;
     }
 }

@@ -1,6 +1,6 @@
 namespace Underleaf.Campaign;
 
-/// <summary>The Death Fungus's cloud. It poisons every bug that it touches, but for the fungus.</summary>
+/// <summary>The Death Fungus's cloud. It poisons every bug that it touches, the fungus that breathed it among them.</summary>
 public sealed class SmokeFx : PooledObject
 {
     public static readonly PoolTemplate<SmokeFx> Prefab = new(() => new());
@@ -47,7 +47,7 @@ public sealed class SmokeFx : PooledObject
 
     private static void Poison(Collider other)
     {
-        if (other.Parent is Fighter bug and not DeathFungusController)
+        if (other.Parent is Fighter bug)
         {
             bug.Poisoned(TimePerTrigger, PoisonTime, MaxHPRatio);
         }

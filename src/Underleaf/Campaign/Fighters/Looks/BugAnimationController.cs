@@ -25,7 +25,7 @@ public sealed partial class BugAnimationController : Node
         breath = Add(new Node(SpriteAnim));
         SkeletalAnimation = Add(new Skeleton(rig) { Width = length, Order = order, Active = skeletal, InAnyOrder = true });
         SkeletalAnimation.Event += OnEvent;
-        SkeletalAnimation.Completed += OnClipCompleted;
+        SkeletalAnimation.Completed += AttackSkeletalAnim_Complete;
     }
 
     public BugState CurrentBugState { get; private set; } = BugState.None;
@@ -85,7 +85,7 @@ public sealed partial class BugAnimationController : Node
         }
     }
 
-    private void OnClipCompleted(string clip)
+    private void AttackSkeletalAnim_Complete(string clip)
     {
         if (clip == AttackClip)
         {

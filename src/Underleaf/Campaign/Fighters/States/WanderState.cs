@@ -41,9 +41,14 @@ public sealed class WanderState(Fighter bug) : ABugState(bug)
         }
         else
         {
-            (isResting, timeLeft) = (true, RestTime);
-            character.Animate(BugState.Idle, character.BugData.DefaultSpeed);
+            SetResting();
         }
+    }
+
+    private void SetResting()
+    {
+        (isResting, timeLeft) = (true, RestTime);
+        character.Animate(BugState.Idle, character.BugData.DefaultSpeed);
     }
 
     private void SetOff()
