@@ -48,6 +48,7 @@ public sealed class CampaignRoadJourney
     [InlineData(false, "world-map", "land-1", "world-map")]
     [InlineData(true, "land-1", "world-map", "land-1")]
     [InlineData(false, "world-map", "close", "campaign")]
+    [InlineData(true, "land-1", "close", "campaign")]
     public void LeavingAPageWhileItFliesInLeavesAWayOn(bool fromWorldMap, string forth, string back, string then)
     {
         var player = AtStageList(Profile.Mid, stagesWon: 24);
@@ -63,7 +64,11 @@ public sealed class CampaignRoadJourney
             player.Frame();
         }
 
-        player.Tap(back, settle: 1);
+        // Pressed and let go within one frame, so that a page still in flight cannot slide away from under the pointer.
+        var point = player.Targets().First(target => target.Name == back).Point;
+        player.App.Input.PointerDown(point);
+        player.App.Input.PointerUp(point);
+        player.Wait(1);
 
         Assert.True(player.CanTap(then), player.Look());
         Assert.Equal(then == "campaign" ? 0 : 1, MainScreen.UIMainManager.I.PopupShowCount);

@@ -41,6 +41,16 @@ public sealed partial class LevelCampaignController : PopupSingleton<LevelCampai
         }
     }
 
+    /// <summary>Leads back to the colony, also when the world map is still waiting behind this page as it flies in.</summary>
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        if (WorldMapPopup.Live is { IsShown: true } worldMap)
+        {
+            worldMap.HidePopupImmediately();
+        }
+    }
+
     protected override void LoadData()
     {
         var campaign = CampaignData.Cache;
