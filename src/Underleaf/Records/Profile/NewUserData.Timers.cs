@@ -11,6 +11,10 @@ public sealed partial class NewUserData
         set => lastTimePlayed = value.Ticks;
     }
 
+    /// <summary>How long the player has been away. A stamp that reads negative, or lies ahead of now, counts as now.</summary>
+    public TimeSpan Absence =>
+        lastTimePlayed < 0 ? TimeSpan.Zero : TimeSpan.FromTicks(Math.Max((Clock.UtcNow - LastTimePlayed).Ticks, 0));
+
     public DateTime LastTimeClaimDaily
     {
         get => Stored.Date(ref lastTimeClaimDaily);
