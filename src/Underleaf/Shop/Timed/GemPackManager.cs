@@ -1,4 +1,5 @@
 using Underleaf.Battles;
+using Underleaf.Colony;
 using Underleaf.Records;
 using Underleaf.Services;
 
@@ -50,7 +51,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
             {
                 popUp.Withdraw();
             }
-            else if (!firstShow)
+            else if (!firstShow && GameManager.Instance.GameMode == GameMode.Main)
             {
                 Show(overPopups: false);
             }
@@ -92,7 +93,11 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Ends the present phase.</summary>
     public static void ShowGemButton() => SwitchIn(0);
 
-    protected override void OnStart() => SwitchIn(PhaseMinutes);
+    protected override void OnStart()
+    {
+        SwitchIn(PhaseMinutes);
+        StartRoutine(TimedPackButtons.Tick(UpdateClock));
+    }
 
     private static void SwitchIn(double minutes)
     {

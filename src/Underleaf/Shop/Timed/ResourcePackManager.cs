@@ -94,7 +94,11 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
         openPopupDelayTime = packResetTime;
     });
 
-    protected override void OnStart() => StartOffer();
+    protected override void OnStart()
+    {
+        StartOffer();
+        StartRoutine(TimedPackButtons.Tick(UpdateClock));
+    }
 
     private void StartOffer() => (isShowing, packResetTime) = (true, Clock.Now.AddMinutes(PackResetMinutes));
 
