@@ -27,17 +27,23 @@ public sealed class CampaignRoadJourney
     }
 
     [Fact]
-    public void AfterTheHundredthStageTheThirdLandIsComingSoon()
+    public void AfterTheHundredthStageTheSecondLandsStagesStayOpenAndTheThirdIsComingSoon()
     {
         var player = AtStageList(Profile.Late, stagesWon: 99);
         WinAndGoOn(player, "stage-100");
 
-        player.Tap("land-3");
-
-        Assert.True(player.Sees("Coming Soon!"));
         Assert.Equal((100, "2,0"), (CampaignData.Load().currentLevel, CampaignData.Cache.worldMapStatus));
+        Assert.True(player.Sees("Mossy Woods") && player.CanTap("idle-reward"), player.Look());
+        Assert.DoesNotContain(player.Targets(), target => target.Name.StartsWith("stage-", StringComparison.Ordinal));
+        player.Tap("world-map");
+        player.Tap("land-3");
+        Assert.True(player.Sees("Coming Soon!"));
         player.ClosePopups();
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
+
+        player.Tap("campaign");
+        player.Tap("sandbox");
+        player.WaitForScene(GameSceneManager.CreativeScene);
     }
 
     /// <summary>

@@ -54,11 +54,14 @@ public sealed partial class LevelCampaignController : PopupSingleton<LevelCampai
     protected override void LoadData()
     {
         var campaign = CampaignData.Cache;
-        var map = campaign.WorldMapStatus[0];
+
+        // Past the last land that can be played, its stages stay here, all of them won.
+        var map = Land.ShownOnStageList(campaign.WorldMapStatus[0]);
         title.Label.Text = Land.All[map].Name;
         ShowIdleLarvae();
         stageList.Setup(InitLevelData(map, campaign.currentLevel));
-        stageList.ScrollToStage(campaign.currentLevel - GameDesign.WorldMaps.AllLevel(map - 1));
+        var stages = GameDesign.WorldMaps.SelectWorldmap(map).GetQuantityLevel();
+        stageList.ScrollToStage(Math.Min(campaign.currentLevel - GameDesign.WorldMaps.AllLevel(map - 1), stages - 1));
         stageList.CanScroll = NewUserData.Cache.tutorialStep != TutorialSteps.Campaign;
     }
 
