@@ -7,9 +7,11 @@ namespace Underleaf.Scenes;
 /// <summary>Where a run begins, in the window and in the headless player alike.</summary>
 public static class Game
 {
+    /// <exception cref="SettingsException">The installation's settings cannot be used as they stand.</exception>
     public static App Start(AppHost host)
     {
         var app = new App(host);
+        DudEvi.Prepare();
         AddServices(app);
         Wiring.Connect();
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
