@@ -14,6 +14,9 @@ public static class Game
         DudEvi.Prepare();
         AddServices(app);
         Wiring.Connect();
+
+        // Before any screen reads them.
+        Records.DamagedValues.Mend();
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
         app.Scenes.Register(GameSceneManager.CampaignScene, CampaignScene.BuildStage);
         app.Scenes.Register(GameSceneManager.CreativeScene, CampaignScene.BuildSandbox);
