@@ -14,6 +14,11 @@ public static class Stored
     /// <summary>The ticks of today's UTC date, by which every daily counter tells a new day.</summary>
     public static long Today => Clock.UtcNow.Date.Ticks;
 
+    /// <summary>
+    /// A time that lies ahead by design, at most its longest wait ahead: one set while the clock was ahead counts as set now.
+    /// </summary>
+    public static DateTime NoLaterThan(DateTime time, DateTime now, TimeSpan longest) => time - now > longest ? now + longest : time;
+
     /// <summary>Ticks that are no date are mended in the field.</summary>
     internal static DateTime Date(ref long ticks) => new(ticks = Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks));
 

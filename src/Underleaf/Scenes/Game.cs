@@ -17,6 +17,7 @@ public static class Game
 
         // Before any screen reads them.
         Records.DamagedValues.Mend();
+        Records.ClockStamps.Mend();
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
         app.Scenes.Register(GameSceneManager.CampaignScene, CampaignScene.BuildStage);
         app.Scenes.Register(GameSceneManager.CreativeScene, CampaignScene.BuildSandbox);
@@ -55,6 +56,7 @@ public static class Game
             new AudioManager(),
             new GameSceneManager(),
             new NotificationPopup(),
+            new Records.ClockStamps.Watch(),
             new DebugConsole());
     }
 }

@@ -26,7 +26,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Whether the offer's button is on the main screen.</summary>
     public static bool IsOffered => NewUserData.Cache.tutorialStep >= TutorialSteps.Campaign && AdPack.Gems.IsAvailable;
 
-    public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime));
+    public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime), PhaseMinutes);
 
     /// <summary>Fills the offer, and says with how many gems.</summary>
     public long GetNewPack()

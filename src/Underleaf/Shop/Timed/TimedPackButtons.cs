@@ -12,9 +12,10 @@ public sealed class TimedPackButtons : Stack
 
     public TimedPackButtons() : base(Axis.Vertical) => this.With(gems, resources);
 
-    /// <summary>Whole seconds, rounded up: 0 only when the time has come.</summary>
-    internal static long SecondsUntil(DateTime? time) =>
-        time > Clock.Now ? (long)Math.Ceiling((time.Value - Clock.Now).TotalSeconds) : 0;
+    /// <summary>Whole seconds, rounded up: 0 only when the time has come, and never more than the offer's longest phase.</summary>
+    internal static long SecondsUntil(DateTime? time, double longestMinutes) => time is { } then && then > Clock.Now
+        ? (long)Math.Ceiling((Stored.NoLaterThan(then, Clock.Now, TimeSpan.FromMinutes(longestMinutes)) - Clock.Now).TotalSeconds)
+        : 0;
 
     /// <summary>Ticks an offer's clock once a second of real time, from the first frame after its manager has started.</summary>
     internal static IEnumerator<Wait> Tick(Action updateClock)
