@@ -15,8 +15,9 @@ public static class ClockStamps
     {
         var (now, today) = (Clock.UtcNow.Ticks, Stored.Today);
         var user = NewUserData.Cache;
+        // The first day is kept as it is: it holds nothing back, and a later one would only make the first day last longer.
         if (Past(ref user.lastTimePlayed, now) | Past(ref user.lastTimeClaimDaily, now) | Past(ref user.lastTimeSpin, now)
-            | Past(ref user.playDate, today) | Past(ref user.FirstPlayDate, today))
+            | Past(ref user.playDate, today))
         {
             user.Save();
         }
