@@ -10,6 +10,9 @@ public sealed class FailingFileStore(IFileStore files) : IFileStore
 
     public bool HasFailed { get; private set; }
 
+    /// <summary>What a failing operation throws: a disk fault, unless a test would rather have the game die there.</summary>
+    public Func<Exception> Failure { get; set; } = () => new IOException("The disk failed.");
+
     /// <summary>Lets the n-th operation from now fail, and for good also every later one.</summary>
     public void FailAt(int n, bool forGood)
     {
@@ -36,7 +39,7 @@ public sealed class FailingFileStore(IFileStore files) : IFileStore
         if (Fails(++operations, name))
         {
             HasFailed = true;
-            throw new IOException("The disk failed.");
+            throw Failure();
         }
 
         return files;

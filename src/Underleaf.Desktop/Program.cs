@@ -69,7 +69,7 @@ static int Play(string dataPath, bool untilDrawn)
         new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn }.Run();
         return 0;
     }
-    catch (Exception fault) when (fault is StartupException or DesignDataException)
+    catch (Exception fault) when (fault is StartupException or DesignDataException or SettingsException)
     {
         return Refuse(fault.Message, CannotStart);
     }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Underleaf.Engine;
 
 /// <summary>The one <typeparamref name="T"/> of the current run: what would otherwise be a mutable static field.</summary>
@@ -9,7 +12,18 @@ public static class PerRun<T> where T : class, new()
 
     private static T Create()
     {
-        var value = new T();
+        T value;
+        try
+        {
+            value = new T();
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
+        {
+            // The constructor's own exception, which callers can tell apart, rather than the wrapper of the reflection.
+            ExceptionDispatchInfo.Throw(thrown);
+            throw;
+        }
+
         App.Current.Slot(Index) = value;
         return value;
     }

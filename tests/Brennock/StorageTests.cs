@@ -182,7 +182,7 @@ public sealed class StorageTests
     [Theory]
     [InlineData("""{"save_key_multiplier":3}""", 0)]
     [InlineData("""{"save_vector":"000102030405060708090a0b0c0d0e0f"}""", 0)]
-    [InlineData("""{"save_key":"too short"}""", 1)]
+    [InlineData("""{"save_vector_multiplier":91, "ads_test_mode":true}""", 1)]
     public void TheCipherFollowsItsSettings(string settings, int loaded)
     {
         Restart();
@@ -190,6 +190,36 @@ public sealed class StorageTests
         files.Write(Settings.FileName, Encoding.UTF8.GetBytes(settings));
         Restart();
         Assert.Equal(loaded, TestData.Cache.num);
+    }
+
+    /// <summary>
+    /// Settings that would lose the cipher's key, or that cannot be read for sure, stop the start with one line, and the
+    /// saves are left as they were; without them the game starts on its saves again.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"save_key_multiplier":0}""", "\"save_key_multiplier\" must be an odd whole number from 1 to 255")]
+    [InlineData("""{"save_vector_multiplier":128}""", "\"save_vector_multiplier\" must be an odd")]
+    [InlineData("""{"save_key_multiplier":257}""", "\"save_key_multiplier\" must be an odd")]
+    [InlineData("""{"save_key_multiplier":"3"}""", "\"save_key_multiplier\" must be an odd")]
+    [InlineData("""{"save_key":"too short"}""", "\"save_key\" must be 64 hex digits")]
+    [InlineData("""{"save_key_multiplier":3, "save_key_multiplier":37}""", "gives \"save_key_multiplier\" twice")]
+    [InlineData("""{"save_key_multiplier":3,""" + "\n" + """ "save_vector": }""", "is malformed at line 2")]
+    [InlineData("""[37]""", "must hold one object")]
+    public void CipherSettingsThatWouldLoseTheKeyAreRefused(string settings, string refusal)
+    {
+        Restart();
+        Save(1);
+        var saves = files.Names.ToDictionary(name => name, name => files.Read(name));
+        files.Write(Settings.FileName, Encoding.UTF8.GetBytes(settings));
+
+        Assert.Contains(refusal, Assert.Throws<SettingsException>(() => new Player(files: files)).Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal);
+
+        Assert.Equal(saves.Keys.Order(), files.Names.Where(name => name != Settings.FileName).Order());
+        Assert.All(saves, saved => Assert.Equal(saved.Value, files.Read(saved.Key)));
+        files.Delete(Settings.FileName);
+        Restart();
+        Assert.Equal(1, TestData.Cache.num);
     }
 
     [Fact]

@@ -43,6 +43,45 @@ public sealed class CampaignBattleJourney
         Assert.Empty(Battle.dropBugList);
     }
 
+    /// <summary>The end screens come two seconds after the end, and the cards' screen first; the win is booked before them.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinIsKeptWhenTheGameDiesBeforeOrOnItsScreens(bool onCardScreen)
+    {
+        var player = Fighting(Profile.Mid, stagesWon: 4);
+        var reward = GameDesign.WorldMaps.Maps[0].GetLevelCampaignData(4).Reward;
+        var before = Holdings(reward);
+        var controls = player.App.Scenes.Root.Find<InGameCampaignController>()!;
+        if (onCardScreen)
+        {
+            var enemy = Battle.EnemyTeams.Find(bug => bug.Name == "TankerAnt")!;
+            for (var tries = 0; tries < 1000; tries++)
+            {
+                enemy.onBugDeadAction!();
+            }
+        }
+
+        Kill(Battle.EnemyTeams);
+        player.Until(() => !controls.Interactable, 2);
+        if (onCardScreen)
+        {
+            player.Until("Cards found!");
+        }
+        else
+        {
+            player.Wait(1.2);
+            Assert.False(player.Sees("Victory"));
+        }
+
+        // Read as the next start finds them, before the colony gathers anything.
+        player.Crash();
+
+        Assert.Equal((5, 5), Progress);
+        Assert.Equal([reward.Exp, reward.Gem, reward.Rice, reward.Weed, reward.BugFragment.Quantity],
+            Holdings(reward).Zip(before, (now, then) => now - then));
+    }
+
     [Theory]
     [InlineData("bug-cards")]
     [InlineData("bug-egg")]

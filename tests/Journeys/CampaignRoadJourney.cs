@@ -27,17 +27,23 @@ public sealed class CampaignRoadJourney
     }
 
     [Fact]
-    public void AfterTheHundredthStageTheThirdLandIsComingSoon()
+    public void AfterTheHundredthStageTheSecondLandsStagesStayOpenAndTheThirdIsComingSoon()
     {
         var player = AtStageList(Profile.Late, stagesWon: 99);
         WinAndGoOn(player, "stage-100");
 
-        player.Tap("land-3");
-
-        Assert.True(player.Sees("Coming Soon!"));
         Assert.Equal((100, "2,0"), (CampaignData.Load().currentLevel, CampaignData.Cache.worldMapStatus));
+        Assert.True(player.Sees("Mossy Woods") && player.CanTap("idle-reward"), player.Look());
+        Assert.DoesNotContain(player.Targets(), target => target.Name.StartsWith("stage-", StringComparison.Ordinal));
+        player.Tap("world-map");
+        player.Tap("land-3");
+        Assert.True(player.Sees("Coming Soon!"));
         player.ClosePopups();
         Assert.Equal(0, MainScreen.UIMainManager.I.PopupShowCount);
+
+        player.Tap("campaign");
+        player.Tap("sandbox");
+        player.WaitForScene(GameSceneManager.CreativeScene);
     }
 
     /// <summary>
@@ -48,6 +54,7 @@ public sealed class CampaignRoadJourney
     [InlineData(false, "world-map", "land-1", "world-map")]
     [InlineData(true, "land-1", "world-map", "land-1")]
     [InlineData(false, "world-map", "close", "campaign")]
+    [InlineData(true, "land-1", "close", "campaign")]
     public void LeavingAPageWhileItFliesInLeavesAWayOn(bool fromWorldMap, string forth, string back, string then)
     {
         var player = AtStageList(Profile.Mid, stagesWon: 24);
@@ -63,7 +70,11 @@ public sealed class CampaignRoadJourney
             player.Frame();
         }
 
-        player.Tap(back, settle: 1);
+        // Pressed and let go within one frame, so that a page still in flight cannot slide away from under the pointer.
+        var point = player.Targets().First(target => target.Name == back).Point;
+        player.App.Input.PointerDown(point);
+        player.App.Input.PointerUp(point);
+        player.Wait(1);
 
         Assert.True(player.CanTap(then), player.Look());
         Assert.Equal(then == "campaign" ? 0 : 1, MainScreen.UIMainManager.I.PopupShowCount);

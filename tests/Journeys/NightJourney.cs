@@ -104,13 +104,30 @@ public sealed class NightJourney
     [Fact]
     public void SenselessDurationsStillLeaveTimeToPlay()
     {
-        var player = Start(stage: 2, remote: """{"day_duration": 0, "night_duration": -4, "adbreak_duration": -1}""");
+        var player = Start(stage: 2, remote: """{"day_duration": 5, "night_duration": 5, "adbreak_duration": 0}""");
         SkipTo(player, secondsOfDay: 60);
-        player.Until(() => NewUserData.Cache.adBreakCount == 1 && !AdBreak.I.IsNight, 5);
+        player.Until(() => NewUserData.Cache.adBreakCount == 1 && !AdBreak.I.IsNight, 15);
 
         player.Wait(4);
 
         Assert.Equal((false, 1), (AdBreak.I.IsNight, NewUserData.Cache.adBreakCount));
+    }
+
+    [Fact]
+    public void DurationsBeyondTheirBoundsAreRefusedSoNoNightHoldsTheColony()
+    {
+        var player = Start(stage: 2, remote: """{"day_duration": 0, "night_duration": -4, "adbreak_duration": 100000}""");
+        SkipTo(player, secondsOfDay: 170);
+        Assert.False(AdBreak.I.IsNight);
+
+        SkipTo(player, secondsOfDay: 178);
+        player.Until(() => AdBreak.I.IsNight, 5);
+        player.Until(() => NewUserData.Cache.adBreakCount == 1 && !AdBreak.I.IsNight, 15);
+
+        Assert.Equal(
+            ["day_duration", "night_duration", "adbreak_duration"],
+            player.Logs.Where(entry => entry.Message.EndsWith("so its default applies.", StringComparison.Ordinal))
+                .Select(entry => entry.Message.Split('"')[1]));
     }
 
     /// <param name="gemOffer">

@@ -33,6 +33,21 @@ public sealed class OfflineEarningsJourney
     }
 
     [Fact]
+    public void AStampThatReadsNegativeCountsAsNow()
+    {
+        var player = new Player(Profile.Early, () =>
+        {
+            var user = NewUserData.Load();
+            (user.lastTimePlayed, user.riceNum) = (-TimeSpan.TicksPerDay, 0);
+            user.Save();
+        });
+        player.WaitForLoading();
+
+        Assert.False(player.Sees("Welcome back"));
+        Assert.InRange(NewUserData.Load().riceNum, 0, OfflineRewardSheet.Get(2).maxResource / 10);
+    }
+
+    [Fact]
     public void QuittingOnTheLoadingScreenKeepsTheAbsence()
     {
         var player = Player.InColony(Profile.Early);

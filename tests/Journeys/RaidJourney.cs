@@ -113,6 +113,9 @@ public sealed class RaidJourney
             raid.Save();
             var attack = UnderAttackDatas.Load();
             (attack.TimeStart, attack.isUnderAttack) = (Clock.Now.AddMinutes(isAnnounced ? -1 : -2.5), isAnnounced);
+
+            // No defence yet today, so that the wait is the day's first: the shortest.
+            attack.DailyUnderAttackTime = 0;
             attack.Save();
         });
         player.ClosePopups();

@@ -51,6 +51,32 @@ public sealed class ShopJourney
         Assert.DoesNotContain(false, PurchaseData.Load().IsFirstPurchaseGemPack);
     }
 
+    /// <summary>The pack's flag is kept before its contents, so a game that dies at the flag has paid nothing.</summary>
+    [Fact]
+    public void AGrantCutShortIsNeverPaidTwice()
+    {
+        var flags = LocalData.GetPath(LocalData.GetKey<PurchaseData>());
+        var disk = new FailingFileStore(new MemoryFileStore()) { Failure = () => new InvalidOperationException("Killed.") };
+        var player = new Player(Profile.Early, files: disk);
+        player.WaitForLoading();
+        player.ClosePopups();
+        var before = NewUserData.Load().gemNum;
+        player.Tap("shop");
+        player.ScrollTo("get-gem-pack-1");
+        disk.Fails = (_, name) => name.StartsWith(flags, StringComparison.Ordinal);
+        Assert.Throws<PlayException>(() => player.Tap("get-gem-pack-1"));
+
+        disk.Fails = (_, _) => false;
+        player.Crash();
+        player.WaitForLoading();
+        player.ClosePopups();
+        player.Tap("shop");
+        player.ScrollTo("get-gem-pack-1");
+        player.Tap("get-gem-pack-1");
+
+        Assert.InRange(NewUserData.Load().gemNum - before, 200, 2 * 200);
+    }
+
     [Fact]
     public void TheLastGemsBuyRiceAndWeedAndThenThereIsAToast()
     {

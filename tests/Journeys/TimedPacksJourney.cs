@@ -43,6 +43,29 @@ public sealed class TimedPacksJourney
         }
     }
 
+    /// <summary>The harvest's clock runs from the egg's lesson on and the gems' from the campaign's, whatever is on screen.</summary>
+    [Theory]
+    [InlineData(TutorialSteps.Egg)]
+    [InlineData(TutorialSteps.Campaign)]
+    public void TheOffersClocksRunDuringTheLastLessons(int step)
+    {
+        var player = Player.InColony(Profile.Early, () =>
+        {
+            // A stage won would end the tutorial.
+            Profiles.Campaign(stagesWon: 0);
+            var user = NewUserData.Load();
+            user.tutorialStep = step;
+            user.Save();
+        });
+
+        Pass(player, minutes: 2.1);
+        Assert.Equal(step == TutorialSteps.Campaign, GemPackPopup.Live?.IsShown == true);
+        Pass(player, minutes: 8.5);
+        Assert.False(ResourcePackManager.I.IsOffered);
+        Pass(player, minutes: 0.5);
+        Assert.True(ResourcePackManager.I.IsOffered && ResourcePackManager.I.SecondsLeft > 9 * 60);
+    }
+
     [Fact]
     public void ShortagesOpenTheOffersOverOtherPopupsButNotTwiceInARow()
     {

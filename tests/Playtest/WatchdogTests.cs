@@ -46,7 +46,7 @@ public sealed class WatchdogTests
                 user.IsRemoveAds = false;
                 break;
             case "new first day":
-                user.FirstPlayDate += TimeSpan.TicksPerDay;
+                user.FirstPlayDate -= TimeSpan.TicksPerDay;
                 break;
         }
 

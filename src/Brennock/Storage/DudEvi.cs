@@ -24,6 +24,10 @@ public sealed class DudEvi
         decryptor = aes.CreateDecryptor();
     }
 
+    /// <summary>Makes the cipher now, so that settings that would lose its key stop the start rather than a save.</summary>
+    /// <exception cref="SettingsException">A cipher setting is not sound.</exception>
+    public static void Prepare() => _ = PerRun<DudEvi>.Value;
+
     /// <summary>Enciphers a text.</summary>
     public static byte[] MaHoa(string plainText)
     {

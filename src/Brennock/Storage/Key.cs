@@ -15,16 +15,15 @@ internal static class Key
 
     public static byte[] DeriveVector() => Derive("save_vector", DefaultVector, DefaultVectorMultiplier);
 
+    /// <exception cref="SettingsException">A setting would lose the key: the saves could not be read, so the game must not start.</exception>
     private static byte[] Derive(string setting, string defaultHex, byte defaultMultiplier)
     {
-        var hex = Settings.Get(setting, defaultHex);
-        if (hex.Length != defaultHex.Length || !hex.All(char.IsAsciiHexDigit))
-        {
-            Log.Error($"{Settings.FileName}: \"{setting}\" needs {defaultHex.Length} hex digits, so its default applies.");
-            hex = defaultHex;
-        }
+        var hex = Settings.Require(setting, defaultHex,
+            hex => hex.Length == defaultHex.Length && hex.All(char.IsAsciiHexDigit), $"{defaultHex.Length} hex digits");
 
-        var multiplier = Settings.Get(setting + "_multiplier", defaultMultiplier);
+        // A multiplier that shares a factor with 256, such as 0 or any even one, would map different bytes alike.
+        var multiplier = Settings.Require<int>(setting + "_multiplier", defaultMultiplier,
+            multiplier => multiplier is > 0 and < 256 && multiplier % 2 == 1, "an odd whole number from 1 to 255");
         return [.. Convert.FromHexString(hex).Select(value => (byte)(value * multiplier))];
     }
 }

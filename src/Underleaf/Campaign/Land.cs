@@ -19,7 +19,13 @@ public sealed record Land(int Number, string Name, Color Shade, ImmutableArray<s
             ["cave-rock", "cave-mushrooms", "cave-pebbles", "cave-geode", "cave-stalagmites", "cave-pool", "cave-shards"]),
     ];
 
+    /// <summary>The lands whose stages can be played; the next one is "Coming Soon!".</summary>
+    public const int Playable = 2;
+
     public static Land Current => All[CampaignData.Cache.WorldMapStatus[0]];
+
+    /// <summary>The land whose stages the stage list shows: the player's own, or the last that can be played.</summary>
+    public static int ShownOnStageList(int map) => Math.Min(map, Playable - 1);
 
     public string Island => $"campaign/land-{Number}";
     public string Trail => $"campaign/trail-{Number}";

@@ -7,7 +7,6 @@ public static class CampaignEntrance
 {
     private const int SecondMap = 1;
     private const int SecondMapFirstStage = 50;
-    private const int ThirdMap = 2;
 
     /// <summary>Brings the record up to date, and says whether the stage list opens rather than the world map.</summary>
     public static bool Enter(CampaignData campaign, bool isTutorialDone)
@@ -23,10 +22,13 @@ public static class CampaignEntrance
             return false;
         }
 
-        if (map == ThirdMap)
+        // Beyond the last land that can be played, the stage list keeps showing that land's stages, where the idle reward
+        // and the sandbox are; the world map says of the next land only that it is coming soon.
+        if (map >= Campaign.Land.Playable)
         {
-            campaign.WorldMapStatus = [map, isOpened = 0];
+            campaign.WorldMapStatus = [map, 0];
             campaign.Save();
+            return true;
         }
 
         return isOpened == 1;

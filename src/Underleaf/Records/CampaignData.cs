@@ -1,3 +1,5 @@
+using Underleaf.Design;
+
 namespace Underleaf.Records;
 
 /// <summary>The player's progress through the campaign, their chosen team and the idle reward's clock.</summary>
@@ -29,9 +31,11 @@ public sealed class CampaignData : BaseData<CampaignData>
     /// <summary>The present map's index, and 1 once that map has been opened. A copy: assign it back after a change.</summary>
     public int[] WorldMapStatus
     {
-        get => Stored.Numbers(worldMapStatus is "" ? worldMapStatus = "0,0" : worldMapStatus);
+        get => Stored.Numbers(worldMapStatus, MapShape);
         set => worldMapStatus = Stored.Text(value);
     }
+
+    internal static Bounded[] MapShape => [new(0, 0, GameDesign.WorldMaps.Maps.Length - 1), new(0, 0, 1)];
 
     public DateTime PreviousTimeClaimIdle
     {

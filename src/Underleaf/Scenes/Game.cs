@@ -7,11 +7,17 @@ namespace Underleaf.Scenes;
 /// <summary>Where a run begins, in the window and in the headless player alike.</summary>
 public static class Game
 {
+    /// <exception cref="SettingsException">The installation's settings cannot be used as they stand.</exception>
     public static App Start(AppHost host)
     {
         var app = new App(host);
+        DudEvi.Prepare();
         AddServices(app);
         Wiring.Connect();
+
+        // Before any screen reads them.
+        Records.DamagedValues.Mend();
+        Records.ClockStamps.Mend();
         app.Scenes.Register(GameSceneManager.MainScene, MainScene.Build);
         app.Scenes.Register(GameSceneManager.CampaignScene, CampaignScene.BuildStage);
         app.Scenes.Register(GameSceneManager.CreativeScene, CampaignScene.BuildSandbox);
@@ -50,6 +56,7 @@ public static class Game
             new AudioManager(),
             new GameSceneManager(),
             new NotificationPopup(),
+            new Records.ClockStamps.Watch(),
             new DebugConsole());
     }
 }

@@ -25,8 +25,6 @@ public sealed class DataFolderTests
     [Theory]
     [InlineData("\uFEFF{\"text\":\"b\",\"flag\":true,\"number\":2.5,}", "b", true, 2.5, 0)]
     [InlineData("""{"text":"b","number":"secret"}""", "b", false, 1, 1)]
-    [InlineData("""{"text":"b","number":secret}""", "a", false, 1, 1)]
-    [InlineData("[]", "a", false, 1, 1)]
     public void SettingsFallBackToTheirDefaultsWithOneLogLine(string json, string text, bool flag, double number, int lines)
     {
         files.Write(Settings.FileName, Encoding.UTF8.GetBytes(json));
@@ -39,5 +37,20 @@ public sealed class DataFolderTests
 
         Assert.Equal(lines, app.Logs.Count);
         Assert.DoesNotContain(app.Logs, entry => entry.Message.Contains("secret"));
+    }
+
+    /// <summary>The defaults in place of what a file meant could hold another save cipher, so such a file stops the start.</summary>
+    [Theory]
+    [InlineData("""{"text":"b","number":secret}""")]
+    [InlineData("[]")]
+    [InlineData("""{"text":"b","text":"secret"}""")]
+    public void AFileThatCannotBeReadForSureIsRefusedInOneLine(string json)
+    {
+        files.Write(Settings.FileName, Encoding.UTF8.GetBytes(json));
+        _ = new TestApp(files);
+
+        var refusal = Assert.Throws<SettingsException>(() => Settings.Get("text", "a")).Message;
+        Assert.DoesNotContain("secret", refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal);
     }
 }

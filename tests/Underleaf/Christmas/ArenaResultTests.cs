@@ -34,7 +34,8 @@ public sealed class ArenaResultTests
     [Fact]
     public void WhenTheClockRunsOutWhileThePlayersBugIsDyingTheRunIsOneLoss()
     {
-        var field = new ArenaField();
+        // A run in which no rival happens to eat the player's bug before the test's own does.
+        var field = new ArenaField(seed: 2);
         var started = Time.Game;
         field.Start();
         var killer = field.Rival();

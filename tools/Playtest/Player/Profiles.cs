@@ -75,13 +75,16 @@ public static class Profiles
     }
 
     /// <summary>
-    /// Starts the waits for the next enemy attack and the next raid some time from now. A profile starts them a month
-    /// ahead, so that neither interrupts a script that is about something else.
+    /// Makes the waits for the next enemy attack and the next raid last some time from now. A profile makes them a month
+    /// long, so that neither interrupts a script that is about something else. A day's first wait for an attack is always
+    /// the shortest, so today counts one defence already.
     /// </summary>
     public static void Peace(TimeSpan time)
     {
         var (attack, raid) = (UnderAttackDatas.Load(), RareBugAttackData.Load());
-        attack.TimeStart = raid.TimeStart = Clock.Now + time;
+        attack.TimeStart = raid.TimeStart = Clock.Now;
+        (attack.totalWaitTime, attack.PlayDate, attack.DailyUnderAttackTime) = ((float)time.TotalMinutes, Stored.Today, 1);
+        (raid.totalWaitTime, raid.firstTime) = ((float)time.TotalMinutes, true);
         attack.Save();
         raid.Save();
     }

@@ -17,6 +17,9 @@ public sealed partial class UnderAttackManager : Node
     private const int FirstTutorialStep = 6;
     private const int GemReward = 50;
 
+    /// <summary>The wait that an attack sets for the next.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
+
     private double timeLeft;
     private long shownSeconds = -1;
 
@@ -86,7 +89,8 @@ public sealed partial class UnderAttackManager : Node
 
     private void UpdateCountDown(NewUserData user)
     {
-        timeLeft = Math.Max(((PackedTime.Unpack(user.DefendTimeLeft) ?? Clock.Now) - Clock.Now).TotalSeconds, 0);
+        var next = Records.Stored.NoLaterThan(PackedTime.Unpack(user.DefendTimeLeft) ?? Clock.Now, Clock.Now, LongestWait);
+        timeLeft = Math.Max((next - Clock.Now).TotalSeconds, 0);
         var isAnnounced = countDownText.Active = !string.IsNullOrEmpty(user.underAttack);
         if (timeLeft <= 0 && isAnnounced)
         {

@@ -77,7 +77,7 @@ public sealed class OfflineRankController : Singleton<OfflineRankController>
         var user = NewUserData.Load();
         if (user.tutorialStep >= ArenaProperties.LastTutorialStep)
         {
-            var absence = user.lastTimePlayed < 0 ? TimeSpan.Zero : Clock.UtcNow - user.LastTimePlayed;
+            var absence = user.Absence;
             UpdateEnemyRank(absence);
             UpdatePlayerRank(absence, AntManager.GetPlayerCP());
         }

@@ -4,6 +4,10 @@ using Underleaf.Services;
 
 namespace Underleaf.Campaign;
 
+/// <summary>A stage as its win screen shows it, once the win has been booked.</summary>
+/// <param name="Number">The stage's number, from 1.</param>
+public sealed record WonStage(int Number, CampaignRewardModel Reward);
+
 /// <summary>What the end of a battle changes in the player's records.</summary>
 public static class CampaignProgress
 {
@@ -24,6 +28,26 @@ public static class CampaignProgress
     public static bool IsNextStageOpen => CampaignData.Cache is { WorldMapStatus: [var map, not 0] } campaign
         && campaign.currentLevel < GameDesign.WorldMaps.AllLevel(map);
 
+    /// <summary>
+    /// Books a battle the moment it ends: it is counted and, when it was won, the stage's reward and the next stage are
+    /// saved in the same frame. The screens that follow only show what was booked, so a game that dies on them loses
+    /// nothing, and nothing is paid twice.
+    /// </summary>
+    /// <returns>The stage won, or null after a loss.</returns>
+    public static WonStage? Book(bool isWin)
+    {
+        CountBattle(isWin);
+        if (!isWin)
+        {
+            return null;
+        }
+
+        var won = new WonStage(CampaignData.Cache.currentLevel + 1, Reward);
+        Pay(won.Reward);
+        UpdateDataCampaign();
+        return won;
+    }
+
     public static void CountBattle(bool isWin)
     {
         var campaign = CampaignData.Load();
@@ -32,7 +56,7 @@ public static class CampaignProgress
         FirebaseManager.LogCampaignEvent(isWin);
     }
 
-    public static void Pay(CampaignRewardModel reward)
+    private static void Pay(CampaignRewardModel reward)
     {
         var user = NewUserData.Load();
         user.LarvalNum += reward.Exp;

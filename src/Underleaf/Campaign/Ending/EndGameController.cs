@@ -13,7 +13,8 @@ public sealed class EndGameController : Node
 
     public EndGameController() => this.With(cardCollectController, winController, loseController, sandboxResult);
 
-    public void Show(bool isWin)
+    /// <param name="won">The stage as booked when the battle ended; null after a loss or in the sandbox.</param>
+    public void Show(bool isWin, WonStage? won)
     {
         AudioManager.I.OnEndGame(isWin);
         if (CampaignManager.Instance.IsSandbox)
@@ -22,8 +23,7 @@ public sealed class EndGameController : Node
             return;
         }
 
-        CampaignProgress.CountBattle(isWin);
-        Action showOutcome = isWin ? winController.ShowPopup : loseController.ShowPopup;
+        Action showOutcome = won is not null ? () => winController.Show(won) : loseController.ShowPopup;
         if (CampaignDataSO.Current.dropBugList.Count == 0)
         {
             showOutcome();

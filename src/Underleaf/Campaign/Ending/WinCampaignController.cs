@@ -5,7 +5,7 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Campaign;
 
-/// <summary>Pays for a won stage, moves the campaign on, and leads to the next stage or home.</summary>
+/// <summary>Shows what a won stage paid, and leads to the next stage or home.</summary>
 public sealed class WinCampaignController : PopupSingleton<WinCampaignController>
 {
     private const float PrizeWidth = 198;
@@ -20,6 +20,14 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
     private readonly Label fragmentTxt = Kit.Text("", 68);
     private readonly Button homeBtn = EndGameController.HomeButton(OnReturnMain);
     private Widget fragmentGO = null!;
+    private WonStage? won;
+
+    /// <summary>Shows a stage whose win has been booked.</summary>
+    public void Show(WonStage stage)
+    {
+        won = stage;
+        ShowPopup();
+    }
 
     protected override Node Build() => EndGameController.Outcome(isWin: true,
         stageTxt,
@@ -32,10 +40,11 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
 
     protected override void LoadData()
     {
-        var reward = CampaignProgress.Reward;
-        ShowReward(reward);
-        CampaignProgress.Pay(reward);
-        CampaignProgress.UpdateDataCampaign();
+        if (won is not null)
+        {
+            ShowReward(won);
+        }
+
         CampaignTutorial.PointAt(homeBtn);
     }
 
@@ -59,9 +68,10 @@ public sealed class WinCampaignController : PopupSingleton<WinCampaignController
         EndGameController.Leave("inter_win_campaign", () => GameSceneManager.I.LoadMainScene());
     }
 
-    private void ShowReward(CampaignRewardModel reward)
+    private void ShowReward(WonStage stage)
     {
-        stageTxt.Text = $"{VSPanelController.StageTitle} cleared!";
+        var reward = stage.Reward;
+        stageTxt.Text = $"Stage {stage.Number} cleared!";
         ShowResource(reward);
         ShowBugFragment(reward.BugFragment);
     }

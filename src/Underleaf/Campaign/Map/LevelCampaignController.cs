@@ -41,14 +41,27 @@ public sealed partial class LevelCampaignController : PopupSingleton<LevelCampai
         }
     }
 
+    /// <summary>Leads back to the colony, also when the world map is still waiting behind this page as it flies in.</summary>
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        if (WorldMapPopup.Live is { IsShown: true } worldMap)
+        {
+            worldMap.HidePopupImmediately();
+        }
+    }
+
     protected override void LoadData()
     {
         var campaign = CampaignData.Cache;
-        var map = campaign.WorldMapStatus[0];
+
+        // Past the last land that can be played, its stages stay here, all of them won.
+        var map = Land.ShownOnStageList(campaign.WorldMapStatus[0]);
         title.Label.Text = Land.All[map].Name;
         ShowIdleLarvae();
         stageList.Setup(InitLevelData(map, campaign.currentLevel));
-        stageList.ScrollToStage(campaign.currentLevel - GameDesign.WorldMaps.AllLevel(map - 1));
+        var stages = GameDesign.WorldMaps.SelectWorldmap(map).GetQuantityLevel();
+        stageList.ScrollToStage(Math.Min(campaign.currentLevel - GameDesign.WorldMaps.AllLevel(map - 1), stages - 1));
         stageList.CanScroll = NewUserData.Cache.tutorialStep != TutorialSteps.Campaign;
     }
 

@@ -8,8 +8,6 @@ namespace Underleaf.Campaign;
 /// <summary>The pond with the campaign's three lands. The current one leads to its stage list.</summary>
 public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
 {
-    private const int UnreleasedMap = 2;
-
     // Where the painted stepping stones end.
     private readonly WorldMapBtn[] maps =
     [
@@ -88,7 +86,7 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
         AudioManager.I.PlayClickBtn();
         var campaign = CampaignData.Load();
         var map = campaign.WorldMapStatus[0];
-        if (map == UnreleasedMap)
+        if (map >= Land.Playable)
         {
             NotificationPopup.Show("Coming Soon!");
             return;

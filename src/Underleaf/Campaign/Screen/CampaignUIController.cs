@@ -136,17 +136,21 @@ public sealed partial class CampaignUIController : Node
 
     private void OnEndGame(bool isWin)
     {
-        if (TryEnd())
+        if (!TryEnd())
         {
-            this.CallWithDelay(ShowEnd, EndScreenDelay);
+            return;
         }
+
+        // Booked at once: the screens come only after a pause, and a game that dies before or on them must keep the win.
+        var won = IsSandbox ? null : CampaignProgress.Book(isWin);
+        this.CallWithDelay(ShowEnd, EndScreenDelay);
 
         void ShowEnd()
         {
             inGameCampaignController.Hide();
             surrenderBtn.Active = settings.Active = false;
             surrenderPopup.HidePopupImmediately();
-            endGameController.Show(isWin);
+            endGameController.Show(isWin, won);
         }
     }
 

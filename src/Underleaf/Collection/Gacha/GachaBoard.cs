@@ -17,7 +17,7 @@ public sealed class GachaBoard(GachaData data)
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(30);
 
-    public TimeSpan TimeLeft => data.GachaSwitchableTime - Clock.UtcNow;
+    public TimeSpan TimeLeft => Stored.NoLaterThan(data.GachaSwitchableTime, Clock.UtcNow, Lifetime) - Clock.UtcNow;
     public bool IsExpired => TimeLeft < TimeSpan.Zero;
     public int CardsLeft => data.GachaCards.Values.Count(amount => amount > 0);
 

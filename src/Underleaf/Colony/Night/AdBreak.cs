@@ -49,8 +49,10 @@ public sealed partial class AdBreak : Singleton<AdBreak>
 
     protected override void OnUpdate() => dayElapsed += Time.RealDelta;
 
-    private static float RemoteSeconds(string key, long defaultValue) =>
-        Math.Max(FirebaseManager.GetRemoteValue(key, defaultValue), 0);
+    /// <summary>Where the day counter began. It counts from the last ad break, which comes before the dawn.</summary>
+    private float dayStart;
+
+    private static float RemoteSeconds(string key, long defaultValue) => FirebaseManager.GetRemoteValue(key, defaultValue);
 
     private static bool HasReachedNights() => AdsManager.I.Started && FirebaseManager.I.IsSettled
         && AdsManager.Level >= FirebaseManager.GetRemoteValue("ads_inter_level_start", 2);
@@ -75,7 +77,7 @@ public sealed partial class AdBreak : Singleton<AdBreak>
         {
             yield return Wait.Until(HasReachedNights);
             BeginDay();
-            yield return Wait.Until(() => dayElapsed >= Math.Max(dayDuration - nightDuration, ShortestDaylight) && IsQuiet());
+            yield return Wait.Until(() => dayElapsed >= Math.Max(dayDuration - nightDuration, dayStart + ShortestDaylight) && IsQuiet());
             yield return Wait.For(Nightfall());
             yield return Wait.For(CountDown());
             RequestAd();
@@ -89,6 +91,7 @@ public sealed partial class AdBreak : Singleton<AdBreak>
         var elapsed = (float)(Clock.UtcNow - AdsManager.I.PreviousTimeAdbreak).TotalSeconds;
         Log.Info($"Seconds since the last ad break: {elapsed:0}");
         dayElapsed = Math.Clamp(elapsed, 0, dayDuration);
+        dayStart = dayElapsed;
     }
 
     private IEnumerator<Wait> Nightfall()

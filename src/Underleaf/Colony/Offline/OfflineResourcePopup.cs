@@ -23,7 +23,7 @@ public sealed partial class OfflineResourcePopup : PopupSingleton<OfflineResourc
     private void GetTimePassedSinceLastPlayed()
     {
         var user = NewUserData.Load();
-        var absence = Clock.UtcNow - user.LastTimePlayed;
+        var absence = user.Absence;
         riceGain = OfflineEarnings.Gain(absence, user.riceAntNum, user.level);
         weedGain = OfflineEarnings.Gain(absence, user.weedAntNum, user.level);
 

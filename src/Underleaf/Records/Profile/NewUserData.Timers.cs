@@ -1,3 +1,5 @@
+using Underleaf.Design;
+
 namespace Underleaf.Records;
 
 public sealed partial class NewUserData
@@ -11,6 +13,10 @@ public sealed partial class NewUserData
         set => lastTimePlayed = value.Ticks;
     }
 
+    /// <summary>How long the player has been away. A stamp that reads negative, or lies ahead of now, counts as now.</summary>
+    public TimeSpan Absence =>
+        lastTimePlayed < 0 ? TimeSpan.Zero : TimeSpan.FromTicks(Math.Max((Clock.UtcNow - LastTimePlayed).Ticks, 0));
+
     public DateTime LastTimeClaimDaily
     {
         get => Stored.Date(ref lastTimeClaimDaily);
@@ -23,19 +29,23 @@ public sealed partial class NewUserData
         set => lastTimeSpin = value.Ticks;
     }
 
-    /// <summary>A copy: assign it back after a change.</summary>
+    /// <summary>The days claimed, and 1 once the last of them was claimed again. A copy: assign it back after a change.</summary>
     public int[] CurrentDailyNumber
     {
-        get => Stored.Numbers(currentDailyNumber is "" ? currentDailyNumber = "0,0" : currentDailyNumber);
+        get => Stored.Numbers(currentDailyNumber, DailyShape);
         set => currentDailyNumber = Stored.Text(value);
     }
 
-    /// <summary>A copy: assign it back after a change.</summary>
+    /// <summary>1 once today's free spin is used, and the ad spins left. A copy: assign it back after a change.</summary>
     public int[] CurrentSpinNumber
     {
-        get => Stored.Numbers(currentSpinNumber);
+        get => Stored.Numbers(currentSpinNumber, SpinShape);
         set => currentSpinNumber = Stored.Text(value);
     }
+
+    internal static Bounded[] DailyShape => [new(0, 0, DailyRewardsData.Rows.Length), new(0, 0, 1)];
+
+    internal static Bounded[] SpinShape => [new(0, 0, 1), new(AdSpinsPerDay, 0, AdSpinsPerDay)];
 
     /// <summary>A <see cref="PackedTime"/>, or null when it was never set. An empty one becomes now.</summary>
     public string? ResourcePackLastTriggerTime

@@ -8,6 +8,9 @@ namespace Underleaf.Records;
 /// </summary>
 public sealed partial class NewUserData : BaseData<NewUserData>
 {
+    /// <summary>The lucky wheel's spins for an ad, each day.</summary>
+    public const int AdSpinsPerDay = 5;
+
     public int riceAntNum;
     public int weedAntNum;
     public long riceNum;

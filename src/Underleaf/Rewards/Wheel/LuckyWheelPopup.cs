@@ -7,7 +7,7 @@ namespace Underleaf.Rewards;
 /// <summary>One free spin on each UTC day, then five for ads. A spin counts as used only when its gift is paid.</summary>
 public sealed partial class LuckyWheelPopup : PopupSingleton<LuckyWheelPopup>
 {
-    public const int AdSpinsPerDay = 5;
+    public const int AdSpinsPerDay = NewUserData.AdSpinsPerDay;
 
     private const float ClaimDelay = 0.7f;
 

@@ -15,6 +15,19 @@ public sealed class RemoteConfig
     private const long LeastRatio = 1;
     private const long GreatestRatio = 1000;
 
+    /// <summary>
+    /// The bounds of the durations, in seconds. Beyond them a night would hold the colony for hours with nothing to tap, or
+    /// nights and full-screen ads would follow each other with no time to play between.
+    /// </summary>
+    private static readonly Dictionary<string, (long Least, long Greatest)> Durations = new()
+    {
+        ["day_duration"] = (5, 24 * 60 * 60),
+        ["night_duration"] = (0, 60),
+        ["adbreak_duration"] = (0, 60),
+        ["ads_inter_time_reload_3_level"] = (5, 60 * 60),
+        ["ads_inter_time_reload_all"] = (5, 60 * 60),
+    };
+
     private readonly Dictionary<string, object?> values;
 
     private RemoteConfig(Dictionary<string, JsonElement> file) =>
@@ -44,9 +57,9 @@ public sealed class RemoteConfig
             return false;
         }
 
-        if (key.StartsWith(RatioPrefix, StringComparison.Ordinal) && found is long and (< LeastRatio or > GreatestRatio))
+        if (Bounds(key) is var (least, greatest) && found is long number && (number < least || number > greatest))
         {
-            return Reject(key, $"between {LeastRatio} and {GreatestRatio}");
+            return Reject(key, $"between {least} and {greatest}");
         }
 
         if ((found is long whole && typeof(T) == typeof(double) ? (double)whole : found) is not T typed)
@@ -63,6 +76,11 @@ public sealed class RemoteConfig
         value = typed;
         return true;
     }
+
+    private static (long Least, long Greatest)? Bounds(string key) =>
+        key.StartsWith(RatioPrefix, StringComparison.Ordinal) ? (LeastRatio, GreatestRatio)
+        : Durations.TryGetValue(key, out var bounds) ? bounds
+        : null;
 
     private static object? Plain(JsonElement element) => element.ValueKind switch
     {

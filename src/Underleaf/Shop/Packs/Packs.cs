@@ -11,6 +11,16 @@ public static class Packs
     /// <param name="contents">What the pack's card showed; a no-ads pack has none.</param>
     public static void Grant(IAPProductId pack, PackContents? contents = null)
     {
+        // The pack's own flag comes first: a game that dies before the contents are saved loses them, but never pays twice.
+        if (pack is IAPProductId.starter_pack)
+        {
+            Remember(purchases => purchases.IsStarterPackPurchased = true);
+        }
+        else if (pack is >= IAPProductId.gem_pack_1 and <= IAPProductId.gem_pack_20)
+        {
+            Remember(purchases => purchases.IsFirstPurchaseGemPack[pack - IAPProductId.gem_pack_1] = true);
+        }
+
         var user = NewUserData.Load();
         contents?.AddTo(user);
         user.IsRemoveAllAds |= pack is IAPProductId.remove_ads_all;
@@ -25,12 +35,7 @@ public static class Packs
         }
         else if (pack is IAPProductId.starter_pack)
         {
-            Remember(purchases => purchases.IsStarterPackPurchased = true);
             UIManager.Live?.MainGameplayUI.CheckIsStarterPackPurchased();
-        }
-        else if (pack is >= IAPProductId.gem_pack_1 and <= IAPProductId.gem_pack_20)
-        {
-            Remember(purchases => purchases.IsFirstPurchaseGemPack[pack - IAPProductId.gem_pack_1] = true);
         }
     }
 

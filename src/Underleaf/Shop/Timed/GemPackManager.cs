@@ -1,4 +1,5 @@
 using Underleaf.Battles;
+using Underleaf.Colony;
 using Underleaf.Records;
 using Underleaf.Services;
 
@@ -25,7 +26,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Whether the offer's button is on the main screen.</summary>
     public static bool IsOffered => NewUserData.Cache.tutorialStep >= TutorialSteps.Campaign && AdPack.Gems.IsAvailable;
 
-    public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime));
+    public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime), PhaseMinutes);
 
     /// <summary>Fills the offer, and says with how many gems.</summary>
     public long GetNewPack()
@@ -50,7 +51,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
             {
                 popUp.Withdraw();
             }
-            else if (!firstShow)
+            else if (!firstShow && GameManager.Instance.GameMode == GameMode.Main)
             {
                 Show(overPopups: false);
             }
@@ -92,7 +93,11 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Ends the present phase.</summary>
     public static void ShowGemButton() => SwitchIn(0);
 
-    protected override void OnStart() => SwitchIn(PhaseMinutes);
+    protected override void OnStart()
+    {
+        SwitchIn(PhaseMinutes);
+        StartRoutine(TimedPackButtons.Tick(UpdateClock));
+    }
 
     private static void SwitchIn(double minutes)
     {

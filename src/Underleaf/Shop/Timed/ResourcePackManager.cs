@@ -27,7 +27,7 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
     /// <summary>Whether the offer's button is on the main screen.</summary>
     public bool IsOffered => isShowing && IsClockRunning;
 
-    public long SecondsLeft => TimedPackButtons.SecondsUntil(packResetTime);
+    public long SecondsLeft => TimedPackButtons.SecondsUntil(packResetTime, PackResetMinutes);
 
     private static bool IsClockRunning => NewUserData.Cache.tutorialStep >= TutorialSteps.Egg && AdPack.Resources.IsAvailable;
 
@@ -77,7 +77,8 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
     /// <summary>Offers the pack to a player who is short of rice or weed, unless it is too soon or today's are used up.</summary>
     public bool OpenNotEnoughResourcePopup()
     {
-        var isTooSoon = NewUserData.Cache.tutorialStep < TutorialSteps.Campaign || openPopupDelayTime > Clock.Now;
+        var isTooSoon = NewUserData.Cache.tutorialStep < TutorialSteps.Campaign
+            || Records.Stored.NoLaterThan(openPopupDelayTime, Clock.Now, TimeSpan.FromMinutes(OpenPopupDelayMinutes)) > Clock.Now;
         if (isTooSoon || !AdPack.Resources.IsAvailable)
         {
             return false;
@@ -94,7 +95,11 @@ public sealed class ResourcePackManager : Singleton<ResourcePackManager>
         openPopupDelayTime = packResetTime;
     });
 
-    protected override void OnStart() => StartOffer();
+    protected override void OnStart()
+    {
+        StartOffer();
+        StartRoutine(TimedPackButtons.Tick(UpdateClock));
+    }
 
     private void StartOffer() => (isShowing, packResetTime) = (true, Clock.Now.AddMinutes(PackResetMinutes));
 

@@ -3,10 +3,7 @@ using Underleaf.UiKit;
 
 namespace Underleaf.Shopping;
 
-/// <summary>
-/// The two timed offers' openers, for a side column of the main screen. They also tick the offers' clocks, so an offer
-/// never shows itself over a battle.
-/// </summary>
+/// <summary>The two timed offers' openers, for a side column of the main screen, each with its offer's time left.</summary>
 public sealed class TimedPackButtons : Stack
 {
     private readonly Button gems = Opener("icons/gems-2", () => GemPackManager.I.OpenPopUp()).Named("gem-pack");
@@ -15,9 +12,21 @@ public sealed class TimedPackButtons : Stack
 
     public TimedPackButtons() : base(Axis.Vertical) => this.With(gems, resources);
 
-    /// <summary>Whole seconds, rounded up: 0 only when the time has come.</summary>
-    internal static long SecondsUntil(DateTime? time) =>
-        time > Clock.Now ? (long)Math.Ceiling((time.Value - Clock.Now).TotalSeconds) : 0;
+    /// <summary>Whole seconds, rounded up: 0 only when the time has come, and never more than the offer's longest phase.</summary>
+    internal static long SecondsUntil(DateTime? time, double longestMinutes) => time is { } then && then > Clock.Now
+        ? (long)Math.Ceiling((Stored.NoLaterThan(then, Clock.Now, TimeSpan.FromMinutes(longestMinutes)) - Clock.Now).TotalSeconds)
+        : 0;
+
+    /// <summary>Ticks an offer's clock once a second of real time, from the first frame after its manager has started.</summary>
+    internal static IEnumerator<Wait> Tick(Action updateClock)
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(1);
+            AdRewardController.CheckIsNewDay();
+            updateClock();
+        }
+    }
 
     protected override void OnEnable() => StartRoutine(RunClocks());
 
@@ -36,15 +45,13 @@ public sealed class TimedPackButtons : Stack
         opener.Find<Label>()!.Text = GameUtilities.FormatTimeSecond(secondsLeft);
     }
 
+    /// <summary>Only shows the clocks: each offer's manager keeps its own, whatever the screen shows.</summary>
     private IEnumerator<Wait> RunClocks()
     {
         // The managers set their clocks when they start.
         yield return Wait.Frame;
         while (true)
         {
-            AdRewardController.CheckIsNewDay();
-            GemPackManager.I.UpdateClock();
-            ResourcePackManager.I.UpdateClock();
             Show(gems, GemPackManager.IsOffered, GemPackManager.SecondsLeft);
             Show(resources, ResourcePackManager.I.IsOffered, ResourcePackManager.I.SecondsLeft);
             yield return Wait.RealSeconds(1);
