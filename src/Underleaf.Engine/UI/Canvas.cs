@@ -48,6 +48,47 @@ public sealed class Canvas : Widget
         return null;
     }
 
+    /// <summary>Puts nodes in the order in which they are drawn, back to front. Those on no canvas that is up come first.</summary>
+    public static List<T> InDrawingOrder<T>(IEnumerable<T> nodes) where T : Node
+    {
+        var left = nodes.ToHashSet();
+        var sorted = new List<T>();
+        var raised = new List<Node>();
+        foreach (var canvas in Shown)
+        {
+            raised.Add(canvas);
+            for (var i = 0; i < raised.Count; i++)
+            {
+                Visit(raised[i]);
+            }
+
+            raised.Clear();
+        }
+
+        return [.. left, .. sorted];
+
+        // As a canvas is drawn: what is raised comes after the rest of the canvas.
+        void Visit(Node node)
+        {
+            if (node is T wanted && left.Remove(wanted))
+            {
+                sorted.Add(wanted);
+            }
+
+            foreach (var child in node.ChildSpan)
+            {
+                if (child is Widget { Raised: true })
+                {
+                    raised.Add(child);
+                }
+                else
+                {
+                    Visit(child);
+                }
+            }
+        }
+    }
+
     protected override void OnEnable() => Shown.Insert(Shown.FindLastIndex(other => other.order <= order) + 1, this);
 
     protected override void OnDisable() => Shown.Remove(this);

@@ -190,6 +190,9 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
         }
     }
 
+    /// <summary>The board gives way to the offer to switch it, which stands over it.</summary>
+    protected override Widget Look => frame;
+
     private void ShowSwitchOffer(bool show)
     {
         switchCardNotification.Active = show;

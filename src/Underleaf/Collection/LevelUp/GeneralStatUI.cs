@@ -7,7 +7,7 @@ using Underleaf.UiKit;
 namespace Underleaf.Collection;
 
 /// <summary>The panel over the collection in which one bug is looked at and raised a level at a time.</summary>
-public sealed partial class GeneralStatUI : Widget
+public sealed partial class GeneralStatUI : PanelOverPopup
 {
     private const int TutorialTargetLevel = 3;
 
@@ -17,7 +17,8 @@ public sealed partial class GeneralStatUI : Widget
 
     public GeneralStatUI()
     {
-        this.Filling().Hidden().With(Build());
+        this.Filling().Hidden();
+        Build();
         this.Listen<BugsEnum>(EventID.OnUpdateGeneralLevel, UpdateUI);
     }
 
