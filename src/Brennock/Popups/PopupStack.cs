@@ -73,10 +73,14 @@ public sealed class PopupStack
         return false;
     }
 
-    private sealed record Layer(Node Popup, Widget Look, Widget? Dimming)
+    private sealed class Layer(Node popup, Widget look, Widget? dimming)
     {
         private Tween? lookFade;
         private Tween? dimmingFade;
+
+        public Node Popup { get; } = popup;
+        public Widget Look { get; } = look;
+        public Widget? Dimming { get; } = dimming;
 
         public void Arrange(bool isCovered, bool dims)
         {

@@ -7,7 +7,7 @@ public sealed class NotificationPopup : Singleton<NotificationPopup>
     private const float SlideTime = 0.25f;
     private const float ShowTime = 1.5f;
 
-    /// <summary>What a toast shows when its message names nothing that has an icon.</summary>
+    /// <summary>What a toast shows when no icon is named for its message.</summary>
     private static readonly Picture Notice = "icons/info";
 
     private readonly Label notification = Kit.Text("", 44).Tinted(Palette.Paper).Within(820);
