@@ -17,12 +17,13 @@ public sealed class PopupStack
 
     /// <summary>
     /// A popup has come up. <paramref name="look"/> is what gives way behind another; <paramref name="dimming"/>, its
-    /// dimming, if it has one, whose colour says how dark it is. Over another's it is kept clear, but still blocking.
+    /// dimming, if it has one, whose colour says how dark it is. Over another's it is kept clear, but still blocking,
+    /// unless the popup <paramref name="keepsDimming"/>, being made to stand out more darkly than the rest.
     /// </summary>
-    public void Show(Node popup, Widget look, Widget? dimming)
+    public void Show(Node popup, Widget look, Widget? dimming, bool keepsDimming = false)
     {
         layers.RemoveAll(layer => layer.Popup == popup);
-        layers.Add(new(popup, look, dimming));
+        layers.Add(new(popup, look, dimming, keepsDimming));
         Arrange();
     }
 
@@ -49,7 +50,7 @@ public sealed class PopupStack
         for (var i = 0; i < layers.Count; i++)
         {
             var isCovered = IsCovered(i);
-            var dims = layers[i].Dimming is not null && !(anyDims && hiddenSinceDims);
+            var dims = layers[i].Dimming is not null && (layers[i].KeepsDimming || !(anyDims && hiddenSinceDims));
             (anyDims, hiddenSinceDims) = dims ? (true, true) : (anyDims, hiddenSinceDims);
             hiddenSinceDims &= isCovered;
             layers[i].Arrange(isCovered, dims);
@@ -73,7 +74,7 @@ public sealed class PopupStack
         return false;
     }
 
-    private sealed class Layer(Node popup, Widget look, Widget? dimming)
+    private sealed class Layer(Node popup, Widget look, Widget? dimming, bool keepsDimming)
     {
         private Tween? lookFade;
         private Tween? dimmingFade;
@@ -81,6 +82,7 @@ public sealed class PopupStack
         public Node Popup { get; } = popup;
         public Widget Look { get; } = look;
         public Widget? Dimming { get; } = dimming;
+        public bool KeepsDimming { get; } = keepsDimming;
 
         public void Arrange(bool isCovered, bool dims)
         {
