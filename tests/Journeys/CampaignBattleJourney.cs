@@ -3,6 +3,7 @@ using Underleaf.Collection;
 using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.Services;
+using Underleaf.UiKit;
 
 namespace Underleaf.Tests;
 
@@ -165,6 +166,25 @@ public sealed class CampaignBattleJourney
 
         player.Tap("sound");
         Assert.True(SettingData.SoundEnable && AudioManager.I.IsPlaying(SoundID.BGM_battle));
+    }
+
+    [Fact]
+    public void ADroppedCardIsReadAsItJumpsAndLeavesOnePortraitOfEachBugInTheStrip()
+    {
+        var player = Fighting(Profile.Mid, stagesWon: 4);
+        var strip = player.App.Scenes.Root.Find<CardDropController>()!;
+        static float Shown(Label label) => label.FontSize * label.WorldScale.Y;
+
+        Battle.GenerateCard!(Battle.EnemyTeams[0], new BugItemModel { NameItem = BugsEnum.Mantis, Level = 7 });
+        player.Wait(0.5);
+        var name = strip.Find<BugCard>()!.Caption;
+        Assert.Equal("Mantis", name.Text);
+        Assert.True(Shown(name) >= 34, $"{Shown(name)}");
+
+        Battle.GenerateCard!(Battle.EnemyTeams[0], new BugItemModel { NameItem = BugsEnum.Mantis, Level = 6 });
+        player.Wait(3);
+        Assert.Equal([BugsEnum.Mantis], strip.FindAll<BugFrame>().Where(frame => frame.Active).Select(frame => frame.Bug));
+        Assert.DoesNotContain(strip.FindAll<Label>(), label => label.Active && label.ShownText != "" && Shown(label) < 34);
     }
 
     private static Player Fighting(Profile profile, int stagesWon)

@@ -47,6 +47,33 @@ public sealed class CampaignTeamJourney
     }
 
     [Fact]
+    public void MinionsStandWholeAndClearOfEveryFaceUntilTheFightAndThenRunBehindTheGenerals()
+    {
+        var player = Player.AtStage(Profile.Mid);
+        player.AutoTeamUp();
+        var minions = Battle.AllyTeams.OfType<MinionController>().ToList();
+        var generals = Battle.AllyTeams.Where(bug => !bug.Body.IsMinion).ToList();
+        var generalOrder = generals[0].bugAnimationController.Order;
+        Assert.NotEmpty(minions);
+
+        // Once they have found their places. A general's face lies within some 3 units of its middle, and half a minion is 1.6.
+        player.Wait(2);
+        for (var moment = 0; moment < 20; moment++)
+        {
+            player.Wait(0.5);
+            Assert.All(minions, minion =>
+            {
+                Assert.True(generals.Min(general => Vector2.Distance(minion.Position, general.Position)) >= 4, $"{minion.Position}");
+                Assert.True(minion.bugAnimationController.Order > generalOrder);
+            });
+        }
+
+        player.TapWhenReady("fight");
+        player.Wait(1);
+        Assert.All(minions, minion => Assert.True(minion.bugAnimationController.Order < generalOrder));
+    }
+
+    [Fact]
     public void TheAutomaticTeamIsTheStrongestSixWithTankersFirstAndASeventhIsRefused()
     {
         var player = Player.AtStage(Profile.Mid);

@@ -199,8 +199,8 @@ public sealed class DefenceJourney
         player.Wait(1);
         UnderAttackController.I.BtnShowUnderAttackPopup();
         player.Wait(0.5);
-        Assert.True(player.Sees("Under attack!"));
-        Assert.False(player.CanTap("defend"));
+        Assert.True(UnderAttackPopup.I.IsShown);
+        Assert.False(player.Sees("Under attack!") || player.CanTap("defend"));
 
         player.TapWhenReady("arena-battle");
         player.Until(() => player.CanTap("fight"));

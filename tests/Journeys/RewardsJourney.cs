@@ -194,6 +194,21 @@ public sealed class RewardsJourney
         Assert.False(player.CanTap("ad-spin"));
     }
 
+    [Fact]
+    public void EveryAmountOnTheWheelReadsUprightAsItTurnsAndWhereItStops()
+    {
+        var player = Player.InColony(Profile.Early, () => Prepare(daily: "1,1", Player.FirstDay));
+        player.ClosePopups();
+        player.Tap("wheel");
+        player.Tap("spin");
+
+        for (var moment = 0; moment < 24; moment++)
+        {
+            player.Wait(0.25);
+            Assert.All(Slots, slot => Assert.True(slot.Find<Label>()!.Up.Y > 0.999f, $"{slot.Name} turned {slot.Find<Label>()!.Rotation}"));
+        }
+    }
+
     private static void Prepare(string daily, DateTime lastClaim, string spins = "0,5")
     {
         Wallet.SendWorkersHome();
@@ -239,7 +254,11 @@ public sealed class RewardsJourney
 
     private static List<RewardItem> Slots => LuckyWheelPopup.I.FindAll<RewardItem>();
 
-    private static int SlotUnderPointer() => Slots.FindIndex(slot => Math.Abs(slot.Position.X) < 1 && slot.Up.Y > 0);
+    private static int SlotUnderPointer()
+    {
+        var hub = LuckyWheelPopup.I.Find<LuckyWheel>()!.Position;
+        return Slots.FindIndex(slot => Math.Abs(slot.Position.X - hub.X) < 1 && slot.Position.Y > hub.Y);
+    }
 
     private static bool Shows(int slot, PackContents gain) => Wallet.Texts(gain).SequenceEqual([Slots[slot].Find<Label>()!.Text]);
 }

@@ -53,17 +53,17 @@ public sealed class Script(Player player, TextWriter output)
             case ["drag", var x1, var y1, var x2, var y2]:
                 player.Drag(Point(x1, y1), Point(x2, y2));
                 break;
+            case ["key", var key]:
+                player.Press(KeyNamed(key));
+                break;
             case ["key", var key, var seconds]:
-                player.HoldKey(Enum.Parse<Key>(key, ignoreCase: true), double.Parse(seconds));
+                player.HoldKey(KeyNamed(key), double.Parse(seconds));
                 break;
             case ["wheel", var notches]:
                 player.Wheel(float.Parse(notches));
                 break;
             case ["type", ..]:
                 player.Type(rest);
-                break;
-            case ["press", var key]:
-                player.Press(Enum.TryParse<Key>(key, ignoreCase: true, out var pressed) ? pressed : throw new PlayException($"There is no key {key}."));
                 break;
             case ["console", ..]:
                 output.WriteLine(player.Console(rest));
@@ -92,6 +92,9 @@ public sealed class Script(Player player, TextWriter output)
     }
 
     private static string Unquote(string text) => text.Trim().Trim('"');
+
+    private static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && Enum.IsDefined(key) ? key : throw new PlayException($"There is no key {name}.");
 
     private static Vector2 Point(string x, string y) => Player.FromTopLeft(float.Parse(x), float.Parse(y));
 }

@@ -47,6 +47,9 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
 
     protected virtual PopupShowMode ShowMode => PopupShowMode.ScaleUp;
 
+    /// <summary>What gives way while another popup stands in front: the whole panel, unless a popup says otherwise.</summary>
+    protected virtual Widget Look => Panel;
+
     /// <summary>Whether the screen behind is dimmed and takes no input.</summary>
     protected virtual bool HasBackground => true;
 
@@ -60,8 +63,9 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
         if (transBG is not null)
         {
             (transBG.Active, transBG.Alpha) = (true, 0);
-            fade = transBG.FadeTo(TransBGAlpha, ANIM_TIME);
         }
+
+        PopupStack.Current.Show(this, Look, transBG);
 
         Panel.Scale = ShowMode == PopupShowMode.ScaleUp ? 0 : 1;
         Panel.At(ShowMode is PopupShowMode.FlyRight or PopupShowMode.FlyLeft ? OffScreenX : 0, 0);
@@ -76,6 +80,7 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
 
         // A second tap during the animation must not claim a reward again.
         Panel.Interactable = IsShown = false;
+        PopupStack.Current.Hide(this);
         fade = transBG?.FadeTo(0, ANIM_TIME);
         pendingDeactivation = this.Delay(ANIM_TIME, Deactivate);
         Animate(scale: 0, OffScreenX, OnHideComplete);
@@ -86,6 +91,7 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
     {
         StopAnimating();
         IsShown = false;
+        PopupStack.Current.Hide(this);
         Deactivate();
         onHidePopupAction?.Invoke();
     }
@@ -104,7 +110,7 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
         base.OnCreate();
         if (!IsDestroyed)
         {
-            transBG = HasBackground ? Add(new ColorBox(Color.Hex(0x170F1E)).Filling(-Screen.Height).Blocking().Hidden()) : null;
+            transBG = HasBackground ? Add(new ColorBox(Color.Hex(0x170F1E, TransBGAlpha)).Filling(-Screen.Height).Blocking().Hidden()) : null;
             Add(Panel.With(Build()));
         }
     }

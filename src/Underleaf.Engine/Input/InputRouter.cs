@@ -69,6 +69,11 @@ internal sealed class InputRouter
                 HeldKeys.Add(entry.Key);
                 PressedKeys.Add(entry.Key);
                 Focus?.Press(entry.Key);
+                if (entry.Key == Key.Escape)
+                {
+                    Canvas.EscapeButton()?.Click();
+                }
+
                 break;
             case Kind.KeyUp:
                 HeldKeys.Remove(entry.Key);

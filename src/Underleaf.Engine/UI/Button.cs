@@ -51,6 +51,12 @@ public class Button(params ReadOnlySpan<Node> children) : Control(children)
     /// <summary>Raised at the end of every press, clicked or not.</summary>
     public event Action? Released;
 
+    /// <summary>
+    /// Whether Escape clicks it: the way out of what it stands in, such as a popup's close button. Escape clicks the
+    /// frontmost such button, and only when a tap on it would reach it.
+    /// </summary>
+    public bool AnswersEscape { get; set; }
+
     /// <summary>Whether the button dips under the pointer. A whole-screen one should not.</summary>
     public bool Dips { get; init; } = true;
 

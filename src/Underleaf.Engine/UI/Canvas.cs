@@ -30,9 +30,91 @@ public sealed class Canvas : Widget
         return hit;
     }
 
+    /// <summary>
+    /// The frontmost button that answers Escape, when a tap at its middle would reach it. Covered by something in front,
+    /// such as a popup without one, it is left alone, and so is every button behind it.
+    /// </summary>
+    public static Button? EscapeButton()
+    {
+        for (var i = Shown.Count - 1; i >= 0; i--)
+        {
+            Shown[i].EnsureLayout();
+            if ((Frontmost(Shown[i], raised: true) ?? Frontmost(Shown[i], raised: false)) is { } found)
+            {
+                return WidgetAt(found.CanvasRect.Center)?.FindInParents<Control>() == found ? found : null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Puts nodes in the order in which they are drawn, back to front. Those on no canvas that is up come first.</summary>
+    public static List<T> InDrawingOrder<T>(IEnumerable<T> nodes) where T : Node
+    {
+        var left = nodes.ToHashSet();
+        var sorted = new List<T>();
+        var raised = new List<Node>();
+        foreach (var canvas in Shown)
+        {
+            raised.Add(canvas);
+            for (var i = 0; i < raised.Count; i++)
+            {
+                Visit(raised[i]);
+            }
+
+            raised.Clear();
+        }
+
+        return [.. left, .. sorted];
+
+        // As a canvas is drawn: what is raised comes after the rest of the canvas.
+        void Visit(Node node)
+        {
+            if (node is T wanted && left.Remove(wanted))
+            {
+                sorted.Add(wanted);
+            }
+
+            foreach (var child in node.ChildSpan)
+            {
+                if (child is Widget { Raised: true })
+                {
+                    raised.Add(child);
+                }
+                else
+                {
+                    Visit(child);
+                }
+            }
+        }
+    }
+
     protected override void OnEnable() => Shown.Insert(Shown.FindLastIndex(other => other.order <= order) + 1, this);
 
     protected override void OnDisable() => Shown.Remove(this);
+
+    /// <summary>As <see cref="Hit"/> searches, for a button that answers Escape and can be used.</summary>
+    private static Button? Frontmost(Node node, bool raised)
+    {
+        if (!node.Active || node is Widget { Alpha: <= 0 })
+        {
+            return null;
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var child = node.ChildSpan[i];
+            var found = child is not Widget { Raised: true } ? Frontmost(child, raised)
+                : raised ? Frontmost(child, raised: true) ?? Frontmost(child, raised: false)
+                : null;
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return !raised && node is Button { AnswersEscape: true, IsUsable: true, IsVisible: true } button ? button : null;
+    }
 
     /// <summary>Searches front to back, either only inside raised widgets or only outside them.</summary>
     private static Widget? Hit(Node node, Vector2 point, bool raised)

@@ -17,11 +17,11 @@ public static partial class Kit
 
     /// <summary>The quiet way out of an offer: just words.</summary>
     public static Button Link(string text, Action onClick) =>
-        new Button(PaperText(text, 44)).Sized(null, 100).Padded(40, 0).OnClick(onClick);
+        new Button(PaperText(text, 44)) { AnswersEscape = true }.Sized(null, 100).Padded(40, 0).OnClick(onClick);
 
-    /// <summary>The red cross on a popup's corner.</summary>
+    /// <summary>The red cross on a popup's corner. Escape presses it too.</summary>
     public static Button CloseButton(Action onClick) =>
-        new Button(Image("ui/button-close", 120)).Docked(Anchor.TopRight, -30, -36).Named("close").OnClick(onClick);
+        new Button(Image("ui/button-close", 120)) { AnswersEscape = true }.Docked(Anchor.TopRight, -30, -36).Named("close").OnClick(onClick);
 
     /// <summary>A square button that is only an icon.</summary>
     public static Button IconButton(Picture icon, Action onClick, ButtonStyle style = ButtonStyle.Wood) =>

@@ -24,6 +24,10 @@ public static partial class Kit
     /// <summary>A title; <paramref name="picture"/> is one of the <c>ui/ribbon*</c> pictures.</summary>
     public static Ribbon Ribbon(string title, string picture = "ui/ribbon") => new(title, picture);
 
+    /// <summary>The dark pill of a short message, led by an icon of what it is about.</summary>
+    public static Stack Toast(Image icon, Label message) =>
+        Row(Background("ui/toast"), icon, message).Spaced(20).Padded(40, 20, 60, 20);
+
     /// <summary>A darker well on paper, round a column of content.</summary>
     public static Stack Inset(params ReadOnlySpan<Node> content) => Column([Background("ui/inset"), .. content]).Spaced(16).Padded(28, 24);
 

@@ -7,28 +7,32 @@ public sealed class NotificationPopup : Singleton<NotificationPopup>
     private const float SlideTime = 0.25f;
     private const float ShowTime = 1.5f;
 
-    private readonly Label notification = Kit.Text("", 44).Tinted(Palette.Paper).Within(900);
+    /// <summary>What a toast shows when no icon is named for its message.</summary>
+    private static readonly Picture Notice = "icons/info";
+
+    private readonly Label notification = Kit.Text("", 44).Tinted(Palette.Paper).Within(820);
+    private readonly Image icon = Kit.Image(Notice, 80);
     private readonly Widget panel;
     private Sequence? showUp;
     private DisposableCoroutine? disableCor;
 
     public NotificationPopup()
     {
-        panel = new Widget(Kit.Background("ui/toast"), notification).Padded(60, 30).Hidden();
+        panel = Kit.Toast(icon, notification).Hidden();
         Add(new Canvas(CanvasOrder, panel));
     }
 
-    /// <summary>Shows a text, unless it is showing already.</summary>
-    public static void Show(string text) => I.Present(text);
+    /// <summary>Shows a text beside an icon of what it is about, unless it is showing already.</summary>
+    public static void Show(string text, Picture? about = null) => I.Present(text, about ?? Notice);
 
-    private void Present(string text)
+    private void Present(string text, Picture about)
     {
         if (panel.Active && notification.Text == text)
         {
             return;
         }
 
-        (notification.Text, panel.Active) = (text, true);
+        (notification.Text, icon.Picture, panel.Active) = (text, about, true);
         panel.At(0, -200).Alpha = 0;
         showUp?.Kill();
         showUp = new Sequence(this).Append(panel.MoveLocalYTo(0, SlideTime)).Join(panel.FadeTo(1, SlideTime));

@@ -58,7 +58,7 @@ public sealed partial class MainGameplayUI : Node
         }
         else
         {
-            NotificationPopup.Show("You have reached max nest level!");
+            NotificationPopup.Show("You have reached max nest level!", "icons/nest");
         }
     }
 

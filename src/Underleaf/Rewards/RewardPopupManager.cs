@@ -11,10 +11,11 @@ public sealed class RewardPopupManager : Singleton<RewardPopupManager>
 
     private readonly Stack container = Kit.Row();
     private readonly Label caption = Kit.Text("", 60).Tinted(Palette.Gold).Within(900);
+    private readonly ColorBox dimming = new ColorBox(Palette.Dim.WithAlpha(0.92f)).Filling();
     private readonly Button popup;
 
     public RewardPopupManager() => popup = Add(new Button(
-        new ColorBox(Palette.Dim.WithAlpha(0.92f)).Filling(),
+        dimming,
         new LightEffect(1200).At(0, 40),
         Kit.Ribbon("You got", "ui/ribbon-gold").At(0, 520),
         container,
@@ -33,8 +34,15 @@ public sealed class RewardPopupManager : Singleton<RewardPopupManager>
         AudioManager.I.PlayGetResource();
     }
 
-    /// <summary>Shows the popup without adding a gift to it.</summary>
-    public void ShowDailyReward() => popup.Active = true;
+    /// <summary>
+    /// Shows the popup without adding a gift to it. The popup it was won in gives way to it, under the darker dimming
+    /// against which the gift shines.
+    /// </summary>
+    public void ShowDailyReward()
+    {
+        popup.Active = true;
+        PopupStack.Current.Show(popup, popup, dimming, keepsDimming: true);
+    }
 
     /// <inheritdoc cref="ShowDailyReward"/>
     public void ShowBugReward() => ShowDailyReward();
@@ -42,6 +50,7 @@ public sealed class RewardPopupManager : Singleton<RewardPopupManager>
     public void Hide()
     {
         popup.Active = false;
+        PopupStack.Current.Hide(popup);
         container.DestroyAllChildrenImmate();
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class Shop : PopupSingleton<Shop>
         var user = NewUserData.Load();
         if (user.gemNum < ResourcesGemPrice)
         {
-            NotificationPopup.Show("Not enought gem!");
+            NotificationPopup.Show("Not enought gem!", Icon.Gem);
             return;
         }
 

@@ -13,8 +13,12 @@ public sealed class NameSelectUI : PopupSingleton<NameSelectUI>
     protected override Node Build()
     {
         nameField.Submitted += _ => Submit();
+
+        // The lesson begins when the greeting is closed, so it is closed on purpose, never by a stray Escape.
+        var close = Kit.CloseButton(HidePopup);
+        close.AnswersEscape = false;
         return Kit.Popup("Welcome!",
-            Kit.CloseButton(HidePopup),
+            close,
             Kit.Stage(420,
                 Kit.Image("colony/nest-1", 380),
                 Kit.Image("icons/worker-rice", 190).At(-280, -70),

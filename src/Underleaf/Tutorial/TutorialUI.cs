@@ -13,6 +13,9 @@ public sealed partial class TutorialUI : Node
 {
     public const int REQUIRED_CAMPAIGN_STAGE = 3;
 
+    /// <summary>As long as a popup takes to dim the screen, so that the darkness hands over from one to the other.</summary>
+    private const float MaskFadeTime = PopupSingleton<NameSelectUI>.ANIM_TIME;
+
     internal static readonly Color Shade = Palette.Dim.WithAlpha(0.6f);
 
     private readonly ColorBox uiTutorialMask = new ColorBox(Shade) { Alpha = 0 }.Filling().Blocking().Hidden();
@@ -25,6 +28,9 @@ public sealed partial class TutorialUI : Node
 
     /// <summary>Whether the player has begun acting on the stage that is shown.</summary>
     private bool startTutorial;
+
+    /// <summary>Whether the screen mask is up. Over a popup it blocks without darkening, see <see cref="OnLateUpdate"/>.</summary>
+    private bool isMaskShown;
 
     public TutorialUI()
     {
@@ -74,7 +80,7 @@ public sealed partial class TutorialUI : Node
 
     public void ShowUITutorialMask(bool show)
     {
-        uiTutorialMask.Alpha = show ? 1 : 0;
+        isMaskShown = show;
         startTutorial &= show;
         OnLateUpdate();
     }
@@ -131,9 +137,17 @@ public sealed partial class TutorialUI : Node
         TriggerTutorial();
     }
 
-    /// <summary>Even while it is not seen, the mask keeps a beginner from wandering off between two steps.</summary>
-    protected override void OnLateUpdate() => uiTutorialMask.Active =
-        Step < TutorialSteps.Finished && (uiTutorialMask.Alpha > 0 || (Main.Active && !ingameTutorialMask.Active));
+    /// <summary>
+    /// Even while it is not seen, the mask keeps a beginner from wandering off between two steps. A popup that the lesson
+    /// goes on in dims the screen itself, so the mask then darkens nothing, and the popup that it points into stays
+    /// bright; it only blocks, all but what the stage lifts above it.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        uiTutorialMask.Active = Step < TutorialSteps.Finished && (isMaskShown || (Main.Active && !ingameTutorialMask.Active));
+        var darkness = isMaskShown && !PopupStack.Current.IsAnyShown ? 1 : 0;
+        uiTutorialMask.Alpha = Math.Clamp(darkness, uiTutorialMask.Alpha - Time.Delta / MaskFadeTime, uiTutorialMask.Alpha + Time.Delta / MaskFadeTime);
+    }
 
     private void LowerAll()
     {

@@ -18,6 +18,33 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void NoCellLiesBeyondABoundThatIsNoWholeNumberOfCells()
+    {
+        // Cells -7 to 7 across and -4 to 4 down: 135, less 25 round the nest and 9 round the egg.
+        var grid = new MapGrid(new(37, 22), nest: Vector2.Zero, egg: new(30, 0));
+
+        Assert.Equal(135 - 25 - 9, grid.MapPositionDict.Count);
+        Assert.All(grid.MapPositionDict, cell => Assert.True(grid.Contains(MapGrid.GameToWorldPos(cell)), $"{cell}"));
+    }
+
+    [Fact]
+    public void EveryStrollingBugStaysWhollyInTheOpeningViewAcross()
+    {
+        var player = Player.InColony(Profile.Late);
+        var halfView = CameraManager.I.MainCamera.View.Width / 2;
+
+        for (var second = 0; second < 300; second++)
+        {
+            player.Wait(1);
+            foreach (var bug in AntManager.Instance.AntList.OfType<GeneralAnt>())
+            {
+                var reach = bug.FindAll<Visual>().Max(figure => figure is Skeleton skeleton ? skeleton.Width : ((Sprite)figure).Width) / 2;
+                Assert.True(Math.Abs(bug.Position.X) + reach <= halfView, $"{bug.BugEnum} at {bug.Position} after {second} s");
+            }
+        }
+    }
+
+    [Fact]
     public void AStrollLeadsToANeighbouringFreeCellOrFromTheNestAnywhere()
     {
         _ = new Player();

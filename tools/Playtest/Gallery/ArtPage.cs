@@ -37,7 +37,7 @@ public sealed class ArtPage : IGalleryPage
                 Kit.Button("Recruit", Nothing).Showing(Kit.Price(Icon.Gem).Of(270)),
                 Kit.Row(Kit.Prize(Icon.Rice).Of(12_400), Kit.Inset(Kit.Amount(Icon.Larva).Of(46), Kit.Link("No thanks", Nothing)))),
             Kit.Row(Kit.Counter(Icon.Weed).Of(8150), Kit.Counter(Icon.Trophy).Of(1820), bar, Kit.Bubble(Kit.PaperText("4/10"))),
-            new Widget(Kit.Background("ui/toast"), Kit.Text("Not enough weed!", 44).Tinted(Palette.Paper)).Padded(60, 30),
+            Kit.Toast(Kit.Image(Icon.Weed, 80), Kit.Text("Not enough weed!", 44).Tinted(Palette.Paper)),
             Kit.Row(
                 Kit.Opener("icons/gift", "Daily", Nothing).With(Kit.Badge()), Kit.IconButton("icons/gear", Nothing).With(new TutorialHand()),
                 Kit.Field(360), Kit.Dropdown(["Tanker Ant"], 340), new BugTile(BugsEnum.Mantis)),

@@ -29,7 +29,7 @@ public sealed class Monkey
             (20, () => [$"drag {Aim()} {Aim()}"]),
             (20, () => [$"wheel {random.Next(-9, 10)}"]),
             (20, () => [$"type {Pick(Words)}"]),
-            (20, () => [$"press {Pick(Keys)}"]),
+            (20, () => [$"key {Pick(Keys)}"]),
             (140, () => [$"wait {random.Next(1, 40) / 10.0}"]),
             (12, () => [$"wait {random.Next(10, 40)}"]),
             (3, () => [$"away {Absence()}"]),

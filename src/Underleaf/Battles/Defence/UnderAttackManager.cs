@@ -130,7 +130,7 @@ public sealed partial class UnderAttackManager : Node
         Close();
         if (UnderAttackDatas.Load().army is { enemyAnts: <= 0, enemyBugs: [] })
         {
-            NotificationPopup.Show("The attackers have turned back");
+            NotificationPopup.Show("The attackers have turned back", "icons/shield");
         }
         else
         {

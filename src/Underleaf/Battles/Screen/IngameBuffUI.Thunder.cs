@@ -48,7 +48,7 @@ public sealed partial class IngameBuffUI
         }
         else
         {
-            NotificationPopup.Show($"You have already watched {ArenaProperties.BUFF_AD_PER_DAY} times this day");
+            NotificationPopup.Show($"You have already watched {ArenaProperties.BUFF_AD_PER_DAY} times this day", "icons/ad");
         }
     }
 

@@ -96,7 +96,7 @@ public sealed partial class SpawnSlotController
         bugs.ForEach(bug => slotSpawn.Add(bug));
         foreach (var minion in bugs.OfType<MinionController>())
         {
-            minion.wanderCenterPoint = new(Position, BugFactory.MinionWanderRadius);
+            minion.wanderCenterPoint = BugFactory.MinionHome(Position);
             minion.ChangeState(minion.stateController.wanderState);
         }
 

@@ -12,7 +12,7 @@ public sealed partial class SpawnSlotController : Node
 
     private const int PerRow = 3;
     private const float Diameter = 11.4f;
-    private const float MinionRing = 4.6f;
+    private const float MinionRing = BugFactory.MinionClearance + BugFactory.MinionWanderRadius / 2;
     private const float ColumnPitch = 13.5f;
     private const float FrontRow = 12.5f;
     private const float BackRow = 25;

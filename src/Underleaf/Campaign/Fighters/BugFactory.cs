@@ -9,8 +9,13 @@ namespace Underleaf.Campaign;
 /// </summary>
 public static class BugFactory
 {
-    /// <summary>How far a minion strays from its slot before the fight.</summary>
-    public const float MinionWanderRadius = 2;
+    /// <summary>How wide the ring is on which a minion strolls round its slot before the fight.</summary>
+    public const float MinionWanderRadius = 1;
+
+    /// <summary>
+    /// How far from its slot's middle a minion keeps before the fight: clear of its leader's face, near the slot's rim.
+    /// </summary>
+    public const float MinionClearance = 5.2f;
 
     public static BugController General(BugsEnum bug, int level, bool isEnemy)
     {
@@ -24,8 +29,9 @@ public static class BugFactory
     /// <param name="home">The point of the world round which it wanders.</param>
     public static MinionController GenerateMinion(BugsEnum leader, bool isEnemy, Vector2 home)
     {
-        var minion = new MinionController { wanderCenterPoint = new(home, MinionWanderRadius) }.Named($"{leader}_Minion");
+        var minion = new MinionController { wanderCenterPoint = MinionHome(home) }.Named($"{leader}_Minion");
         minion.Setup(MinionController.CreateModel());
+        minion.WaitForTheFight();
         minion.JoinSide(isEnemy);
         minion.BugTransform.Up = Rng.Direction;
         minion.ChangeState(minion.stateController.wanderState);
@@ -39,6 +45,9 @@ public static class BugFactory
         fighter.Setup(row.CreateModel(level));
         return Readied(fighter, isEnemy: true);
     }
+
+    /// <summary>The ring round a slot on which its minions stroll until the fight.</summary>
+    public static WanderCenterPoint MinionHome(Vector2 slot) => new(slot, MinionWanderRadius, MinionClearance);
 
     /// <summary>How many minions follow a general.</summary>
     public static int GetMinionAmount(GeneralRarity rarity) => rarity <= GeneralRarity.Legendary ? 2 + 2 * (int)rarity : 0;

@@ -16,9 +16,6 @@ public static class Crowding
 
     private const float BystanderRoom = 1.6f;
 
-    /// <summary>What a minion leaves free round its slot before the fight, so as not to hide under its leader.</summary>
-    private const float LeaderRoom = 6;
-
     /// <summary>The share of its reach within which an attacker holds itself.</summary>
     private const float Grip = 0.96f;
 
@@ -27,11 +24,10 @@ public static class Crowding
 
     public static void GiveWay(Fighter bug)
     {
-        var squeeze = Squeeze(bug, bug.allyTeams) + Squeeze(bug, bug.enemyTeams);
-        if (bug.enemyTeams.Count == 0 && bug.wanderCenterPoint is { } home)
-        {
-            squeeze += Away(bug.Position - home.centerPoint, LeaderRoom);
-        }
+        // Before the fight a minion keeps to its ring round its slot, clear of its leader's face, and minds nobody else.
+        var squeeze = bug.enemyTeams.Count == 0 && bug.wanderCenterPoint is { clearance: > 0 } home
+            ? Away(bug.Position - home.centerPoint, home.clearance)
+            : Squeeze(bug, bug.allyTeams) + Squeeze(bug, bug.enemyTeams);
 
         var position = bug.Position + Geometry.MoveTowards(Vector2.Zero, squeeze * Stiffness, MaxSpeed) * Time.Delta;
         var side = Math.Max(FieldHalfWidth, Math.Abs(bug.Position.X));

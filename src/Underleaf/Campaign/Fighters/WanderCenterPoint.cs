@@ -1,4 +1,7 @@
 namespace Underleaf.Campaign;
 
-/// <summary>The circle of the world that a wandering bug keeps to.</summary>
-public sealed record WanderCenterPoint(Vector2 centerPoint, float radius);
+/// <summary>
+/// The circle of the world that a wandering bug keeps to. With a <paramref name="clearance"/>, it is a ring that far out
+/// and as wide as the radius, round something in the middle that the bug must not hide under.
+/// </summary>
+public sealed record WanderCenterPoint(Vector2 centerPoint, float radius, float clearance = 0);

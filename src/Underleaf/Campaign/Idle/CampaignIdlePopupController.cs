@@ -25,7 +25,7 @@ public sealed partial class CampaignIdlePopupController : PopupSingleton<Campaig
         }
         else
         {
-            NotificationPopup.Show("Can't receive right now!");
+            NotificationPopup.Show("Can't receive right now!", Icon.Clock);
         }
     }
 

@@ -53,7 +53,7 @@ public sealed partial class EnemySelect(EnemySpawnTeamController spawnTeamContro
         var topLevel = GameDesign.AntData.MaxGeneralLevel;
         if (!int.TryParse(level.Text, out var chosen) || chosen < 1 || chosen > topLevel)
         {
-            NotificationPopup.Show($"Enter a level from 1 to {topLevel}");
+            NotificationPopup.Show($"Enter a level from 1 to {topLevel}", "icons/warning");
             return;
         }
 

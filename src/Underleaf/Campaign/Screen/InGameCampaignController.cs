@@ -72,7 +72,7 @@ public sealed class InGameCampaignController : Widget
         }
         else
         {
-            NotificationPopup.Show($"You have already watched {CampaignProperties.MAX_BUFF_PER_DAY} times this day");
+            NotificationPopup.Show($"You have already watched {CampaignProperties.MAX_BUFF_PER_DAY} times this day", "icons/ad");
         }
     }
 

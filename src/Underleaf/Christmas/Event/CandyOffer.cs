@@ -53,13 +53,13 @@ public sealed class CandyOffer
         var record = WeeklyEventData.Load();
         if (record.weeklyEventCandy < Price)
         {
-            NotificationPopup.Show("Not enough candy!");
+            NotificationPopup.Show("Not enough candy!", Icon.Candy);
             return false;
         }
 
         if (left(record) <= 0)
         {
-            NotificationPopup.Show("Not available!");
+            NotificationPopup.Show("Not available!", "icons/warning");
             return false;
         }
 
@@ -71,7 +71,7 @@ public sealed class CandyOffer
         var user = NewUserData.Load();
         grant.AddTo(user);
         user.Save();
-        NotificationPopup.Show("Purchase completed!");
+        NotificationPopup.Show("Purchase completed!", "icons/check");
         return true;
     }
 }

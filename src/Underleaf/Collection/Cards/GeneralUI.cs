@@ -17,6 +17,7 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
     private readonly GeneralStatUI generalStatUI = new();
     private GuidedCross closeBtn = null!;
     private ScrollView scrollRect = null!;
+    private Widget frame = null!;
 
     private static bool IsTeaching => NewUserData.Cache.tutorialStep == TutorialSteps.LevelUp;
     private static bool LessonIsElsewhere =>
@@ -53,11 +54,14 @@ public sealed class GeneralUI : PopupSingleton<GeneralUI>
         scrollRect.Scrolled += KeepTutorialCardInView;
         generalStatUI.Closed += () => closeBtn.Point(LessonIsElsewhere);
         return new Widget(
-            Kit.Popup("My Bugs",
+            frame = Kit.Popup("My Bugs",
                 closeBtn = new GuidedCross(Close),
                 new Widget(Kit.Background("ui/inset"), scrollRect).Sized(Kit.PopupContentWidth + 24, 1360)).At(0, -36),
             generalStatUI).Filling();
     }
+
+    /// <summary>The panel of one bug stands over the collection, which gives way to it.</summary>
+    protected override Widget Look => frame;
 
     protected override void LoadData()
     {

@@ -95,7 +95,7 @@ public sealed partial class GeneralGachaUI
         oneMoreTimeTutorialBtn = Large(Kit.Button("Free roll", RollOneMoreTimeTutorial), "roll-again-free").With(rollHand),
         Kit.Button("Give up", WithClick(GetNewCard), ButtonStyle.Paper).Sized(360, 120).Named("give-up"));
 
-    private Widget BuildSwitchOffer() => new Widget(
+    private Widget BuildSwitchOffer() => new PanelOverPopup(
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
         Kit.Popup("New bugs",
             Kit.CloseButton(WithClick(() => ShowSwitchOffer(false))),

@@ -41,7 +41,7 @@ public sealed partial class GeneralGachaUI
         }
         else if (!GemPackManager.I.OpenNotEnoughGemPopup())
         {
-            NotificationPopup.Show("Not enough gem!");
+            NotificationPopup.Show("Not enough gem!", Icon.Gem);
         }
     }
 

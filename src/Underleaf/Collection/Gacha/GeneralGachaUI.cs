@@ -64,7 +64,7 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
         AudioManager.I.PlayClickBtn();
         if (PurchaseData.Cache.switchGachaCardAdWatched >= MAX_SWITCH_TIME_PER_DAY)
         {
-            NotificationPopup.Show($"You have already watched {MAX_SWITCH_TIME_PER_DAY} times this day");
+            NotificationPopup.Show($"You have already watched {MAX_SWITCH_TIME_PER_DAY} times this day", "icons/ad");
             return;
         }
 
@@ -189,6 +189,9 @@ public sealed partial class GeneralGachaUI : PopupSingleton<GeneralGachaUI>
             ShowRollAgainButtons();
         }
     }
+
+    /// <summary>The board gives way to the offer to switch it, which stands over it.</summary>
+    protected override Widget Look => frame;
 
     private void ShowSwitchOffer(bool show)
     {

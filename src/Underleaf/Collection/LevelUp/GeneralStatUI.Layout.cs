@@ -29,16 +29,14 @@ public sealed partial class GeneralStatUI
         Kit.Row(Kit.Background("ui/inset"), Kit.Image(icon, 80), now, Kit.Spacer(), gain)
             .Sized(Kit.PopupContentWidth, 112).Padded(28, 0, 40, 0);
 
-    private Node[] Build() =>
-    [
+    private void Build() => Hold(
         new ColorBox(Palette.Dim).Filling(-Screen.Height).Blocking(),
         frame = Kit.Popup(bugName,
             closeBtn = new GuidedCross(Close),
             BuildStage(),
             Kit.Column(StatRow("icons/attack", ATK, nextATK), StatRow("icons/heart", HP, nextHP)).Spaced(14),
             Kit.Row(requiredCardPanel, requiredLarvalPanel).Spaced(40).Padded(0, 10),
-            upgradeBtn = Kit.Button("", Upgrade).Sized(600, 150).Named("upgrade-bug").With(tutorialHand)),
-    ];
+            upgradeBtn = Kit.Button("", Upgrade).Sized(600, 150).Named("upgrade-bug").With(tutorialHand)));
 
     private Widget BuildStage()
     {

@@ -7,7 +7,7 @@ using Underleaf.UiKit;
 namespace Underleaf.Collection;
 
 /// <summary>The panel over the collection in which one bug is looked at and raised a level at a time.</summary>
-public sealed partial class GeneralStatUI : Widget
+public sealed partial class GeneralStatUI : PanelOverPopup
 {
     private const int TutorialTargetLevel = 3;
 
@@ -17,7 +17,8 @@ public sealed partial class GeneralStatUI : Widget
 
     public GeneralStatUI()
     {
-        this.Filling().Hidden().With(Build());
+        this.Filling().Hidden();
+        Build();
         this.Listen<BugsEnum>(EventID.OnUpdateGeneralLevel, UpdateUI);
     }
 
@@ -76,13 +77,13 @@ public sealed partial class GeneralStatUI : Widget
         switch (BugUpgrade.Obstacle(user, id))
         {
             case UpgradeObstacle.MaxLevel:
-                NotificationPopup.Show("Bug have reached max level!");
+                NotificationPopup.Show("Bug have reached max level!", "icons/bugs");
                 break;
             case UpgradeObstacle.Cards:
-                Refuse("Not enough bug card!", requiredCardPanel);
+                Refuse("Not enough bug card!", "icons/cards", requiredCardPanel);
                 break;
             case UpgradeObstacle.Larvae:
-                Refuse("Not enough Larval!", requiredLarvalPanel);
+                Refuse("Not enough Larval!", Icon.Larva, requiredLarvalPanel);
                 break;
             default:
                 BugUpgrade.Buy(user, id);
@@ -99,9 +100,9 @@ public sealed partial class GeneralStatUI : Widget
         $"<color=#{(held < needed ? NonUpgradableColor : UpgradableColor)}>{GameUtilities.FormatNumber(held)}</color>"
         + $"/{GameUtilities.FormatNumber(needed)}";
 
-    private void Refuse(string reason, Widget lacking)
+    private void Refuse(string reason, Picture icon, Widget lacking)
     {
-        NotificationPopup.Show(reason);
+        NotificationPopup.Show(reason, icon);
         shakeTween?.Complete();
         shakeTween = lacking.Shake(strength: 10, duration: 0.5f, vibrato: 20);
     }

@@ -8,8 +8,11 @@ public static class ColonyPlan
 {
     public static readonly Vector2 Egg = new(19, -1);
 
-    /// <summary>Where bugs may wander.</summary>
-    public static readonly Vector2 WalkableExtent = new(35, 45);
+    /// <summary>
+    /// Where bugs may wander. Across, it leaves room for the largest bug and the wide turns of a stroll inside the opening
+    /// view, so that nobody hangs off the side of the colony; above and below, bugs may walk under the bars.
+    /// </summary>
+    public static readonly Vector2 WalkableExtent = new(25, 45);
 
     /// <summary>How far the camera's centre may go: far enough to put any mine in the middle of the screen.</summary>
     public static readonly Vector2 CameraExtent = new(32, 46);

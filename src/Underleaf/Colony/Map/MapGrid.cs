@@ -16,10 +16,11 @@ public sealed class MapGrid
     public MapGrid(Vector2 mapBound, Vector2 nest, Vector2 egg)
     {
         bounds = new(-mapBound, mapBound);
+        // Only cells whose middle lies within the bound, on either side.
         var last = mapBound / CellSize;
-        for (var x = -(int)MathF.Ceiling(last.X); x <= last.X; x++)
+        for (var x = -(int)last.X; x <= last.X; x++)
         {
-            for (var y = -(int)MathF.Ceiling(last.Y); y <= last.Y; y++)
+            for (var y = -(int)last.Y; y <= last.Y; y++)
             {
                 mapPositionDict.Add(new(x, y));
             }

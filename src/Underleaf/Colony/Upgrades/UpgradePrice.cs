@@ -24,7 +24,7 @@ public static class UpgradePrice
     {
         if (!ResourcePackManager.I.OpenNotEnoughResourcePopup())
         {
-            NotificationPopup.Show("Not enough resources!");
+            NotificationPopup.Show("Not enough resources!", "icons/rice-weed");
         }
     }
 }

@@ -108,7 +108,7 @@ public sealed class AntBreedUI : Stack
         var isRiceAnt = kind == ResourceType.Rice;
         if ((isRiceAnt ? user.riceAntNum : user.weedAntNum) >= CapPerKind)
         {
-            NotificationPopup.Show("Ant amount has reached the limit!");
+            NotificationPopup.Show("Ant amount has reached the limit!", "icons/warning");
         }
         else if ((isRiceAnt ? user.weedNum : user.riceNum) >= Price)
         {
@@ -117,7 +117,7 @@ public sealed class AntBreedUI : Stack
         }
         else if (!ResourcePackManager.I.OpenNotEnoughResourcePopup())
         {
-            NotificationPopup.Show(isRiceAnt ? "Not enough Weed!" : "Not enough Rice!");
+            NotificationPopup.Show(isRiceAnt ? "Not enough Weed!" : "Not enough Rice!", isRiceAnt ? Icon.Weed : Icon.Rice);
         }
     }
 

@@ -63,6 +63,15 @@ public sealed class LuckyWheel : Widget
             .Append(new Tween(this, RingTime, share => spinHolo.FillAmount = share).Eased(Ease.Linear));
     }
 
+    /// <summary>Keeps every gift upright as the wheel turns, so that no amount is read upside down.</summary>
+    protected override void OnLateUpdate()
+    {
+        foreach (var slot in luckyGiftItems)
+        {
+            slot.LocalRotation = -spinTrans.LocalRotation;
+        }
+    }
+
     /// <summary>Jumps to where the turn would have ended.</summary>
     public void Stop() => turn?.Complete();
 
@@ -75,6 +84,5 @@ public sealed class LuckyWheel : Widget
 
     private static RewardItem Slot(int slot) => new RewardItem(128, 46)
         .At(new Vector2(0, PrizeRadius).Rotated(-AngleItem * slot))
-        .Turned(-AngleItem * slot)
         .Named($"slot-{slot}");
 }

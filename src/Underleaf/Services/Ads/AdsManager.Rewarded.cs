@@ -31,7 +31,7 @@ public sealed partial class AdsManager
 
         if (!rewarded.IsReady)
         {
-            NotificationPopup.Show("Sorry, we currently have no ad!");
+            NotificationPopup.Show("Sorry, we currently have no ad!", "icons/ad");
             return false;
         }
 

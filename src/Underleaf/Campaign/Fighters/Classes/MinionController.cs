@@ -11,6 +11,19 @@ public sealed class MinionController() : BugController(Soldier)
     public static BugModel CreateModel() =>
         new() { BugType = BugClass.Minion, HP = 50, Damage = 10, AttackSpeed = 1, DefaultSpeed = 6, EnhancedSpeed = 8 };
 
+    /// <summary>
+    /// Until the fight, minions stand round their leader on its slot, drawn over its legs as whole bugs: from under it,
+    /// only their own legs would peep out.
+    /// </summary>
+    public void WaitForTheFight() => bugAnimationController.Order = BugBody.GeneralOrder + 1;
+
+    /// <summary>In the fight they run among the generals, who must not be hidden under them.</summary>
+    public override void StartBattle()
+    {
+        bugAnimationController.Order = Body.Order;
+        base.StartBattle();
+    }
+
     public override void JoinSide(bool isEnemy)
     {
         base.JoinSide(isEnemy);

@@ -29,6 +29,13 @@ public sealed partial class BugAnimationController : Node
     }
 
     public BugState CurrentBugState { get; private set; } = BugState.None;
+
+    /// <summary>Where the figure is drawn among the others: higher is in front.</summary>
+    public int Order
+    {
+        get => SpriteAnim.Order;
+        set => SpriteAnim.Order = SkeletalAnimation.Order = value;
+    }
     public Sprite SpriteAnim { get; }
     public Skeleton SkeletalAnimation { get; }
 

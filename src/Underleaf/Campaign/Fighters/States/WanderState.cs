@@ -9,6 +9,12 @@ public sealed class WanderState(Fighter bug) : ABugState(bug)
     private const float RestTime = 1.5f;
     private const float TurnTime = 1;
 
+    /// <summary>How far round a ring one stroll goes at most, in degrees.</summary>
+    private const float RingStep = 50;
+
+    private const float ArrivalDistance = 0.5f;
+    private const float RingSpeed = 2.5f;
+
     private static readonly Rect Map = Rect.Around(Vector2.Zero, new(150, 100));
 
     private (float Min, float Max) wanderingTime = (1, 5);
@@ -21,13 +27,19 @@ public sealed class WanderState(Fighter bug) : ABugState(bug)
     public override void Enter()
     {
         character.SetTurnSmoothDamp(Rng.Range(BugBaseStat.minTurnSmoothDamp, BugBaseStat.maxTurnSmoothDamp));
-        character.SetMoveSpeed(character.BugData.DefaultSpeed);
+        character.SetMoveSpeed(Speed);
         SetOff();
     }
 
     public override void LogicUpdate()
     {
         timeLeft -= Time.Delta;
+        if (timeLeft > 0 && !isResting && HasArrivedOnRing())
+        {
+            // A lap of the ring would overshoot it, out among the neighbours or in over the leader.
+            timeLeft = 0;
+        }
+
         if (timeLeft > 0)
         {
             if (!isResting)
@@ -54,14 +66,29 @@ public sealed class WanderState(Fighter bug) : ABugState(bug)
     private void SetOff()
     {
         (goal, isResting, timeLeft) = (GetWanderingPos(), false, Rng.Range(wanderingTime.Min, wanderingTime.Max));
-        character.Animate(BugState.Move, character.BugData.DefaultSpeed);
+        character.Animate(BugState.Move, Speed);
+    }
+
+    /// <summary>On a narrow ring, a bug strolls: at full speed its turns would carry it off the ring.</summary>
+    private float Speed => character.wanderCenterPoint is { clearance: > 0 } ? RingSpeed : character.BugData.DefaultSpeed;
+
+    private bool HasArrivedOnRing() => character.wanderCenterPoint is { clearance: > 0 }
+        && Vector2.DistanceSquared(character.Position, goal) < ArrivalDistance * ArrivalDistance;
+
+    /// <summary>A point of the ring a little way round from the bug, so that it strolls round the middle, never across it.</summary>
+    private Vector2 OnRing(Vector2 center, float width, float clearance)
+    {
+        var outwards = character.Position - center;
+        var heading = outwards.LengthSquared() > 0 ? outwards.Normalized() : Rng.Direction;
+        return center + heading.Rotated(Rng.Range(-RingStep, RingStep)) * Rng.Range(clearance, clearance + width);
     }
 
     private Vector2 GetWanderingPos()
     {
-        if (character.wanderCenterPoint is var (center, radius))
+        if (character.wanderCenterPoint is var (center, radius, clearance))
         {
-            return Vector2.Distance(character.Position, center) > radius ? center : center + Rng.InsideUnitCircle * radius;
+            return clearance > 0 ? OnRing(center, radius, clearance)
+                : Vector2.Distance(character.Position, center) > radius ? center : center + Rng.InsideUnitCircle * radius;
         }
 
         var nearby = character.Position + Rng.InsideUnitCircle * WanderingRadius;
