@@ -141,7 +141,7 @@ public static class LayoutCheck
             return $"the {Holder(node)?.Name ?? "thing"} of the world";
         }
 
-        return $"{(node.HasName ? node.Name : node.GetType().Name)}{quoted}{(Holder(node) is { } holder ? $" in {holder.Name}" : "")}";
+        return $"{(node.HasName ? node.Name : node.GetType().Name)}{quoted}{(Holder(node) is { Name.Length: > 0 } holder ? $" in {holder.Name}" : "")}";
     }
 
     /// <summary>The nearest node round this one that has a name, or that is a part of the game and not a plain widget.</summary>
