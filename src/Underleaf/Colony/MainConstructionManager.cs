@@ -38,6 +38,38 @@ public sealed class MainConstructionManager : Singleton<MainConstructionManager>
     public int TotalMaxWorkerAnt(ResourceType resource) =>
         MinesOf(resource) is [var first, var second] ? first.MaxAnts + second.MaxAnts : 0;
 
+    /// <summary>The boxes, in the world, of what the player taps here and of the bubbles over it.</summary>
+    public List<Rect> Outlines()
+    {
+        var outlines = new List<Rect>();
+        Gather(this);
+        return outlines;
+
+        void Gather(Node node)
+        {
+            if (!node.Active)
+            {
+                return;
+            }
+
+            if (node is WorldUi bubble)
+            {
+                outlines.Add(bubble.CanvasRect);
+                return;
+            }
+
+            if (node is Collider { TakesPointer: true } collider)
+            {
+                outlines.Add(collider.Bounds);
+            }
+
+            foreach (var child in node.Children)
+            {
+                Gather(child);
+            }
+        }
+    }
+
     public void ShowMaxAntsBubble(bool show) => mines.ForEach(mine => mine.ShowMaxAntsBubble(show));
 
     public void ResetResourceNest() => mines.ForEach(static mine => mine.Clear());

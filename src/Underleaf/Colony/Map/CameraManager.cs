@@ -1,3 +1,4 @@
+using Underleaf.MainScreen;
 using Underleaf.Records;
 
 namespace Underleaf.Colony;
@@ -8,15 +9,22 @@ public sealed class CameraManager : Singleton<CameraManager>
     public const float MinSize = 22;
     public const float MaxSize = 76;
 
+    /// <summary>The farthest that an opening view may stand back, where the ground still fills the screen.</summary>
+    private const float FarthestOpening = 100;
+
     /// <summary>What one notch of the wheel multiplies the size by.</summary>
     private const float ZoomPerNotch = 0.9f;
 
     private const float SizePerNestLevel = 1.5f;
     private const float EdgeFollowSpeed = 3;
 
+    /// <summary>How far up or down from the home view, in world units, the opening view may look for room.</summary>
+    private const int HomeSearch = 8;
+
     private readonly DragCamera drag;
     private Tween? move;
     private Tween? zoom;
+    private float farthest = MaxSize;
 
     public CameraManager()
     {
@@ -43,19 +51,70 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    public void ZoomCameraByLevel() => AutoZoomCamera(45 + SizePerNestLevel * NewUserData.Cache.level, 1);
+    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView().Size, 1);
 
     public void SwitchToMain()
     {
         MainCamera.Size = MaxSize;
-        ZoomCameraByLevel();
+        var (home, size) = OpeningView();
+        AutoZoomCamera(size, 1);
         var place = NewUserData.Cache.tutorialStep switch
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
             TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
-            _ => ColonyPlan.HomeView,
+            _ => home,
         };
         MoveCamera(place, 0.5f);
+    }
+
+    /// <summary>
+    /// The view that the colony opens on: as near the nest and as close as the nest's level allows, and far enough out
+    /// that the nest, the egg, the mines and their bubbles lie clear of the screen's buttons and panels. Should nothing
+    /// clear them all, the view of the level.
+    /// </summary>
+    public (Vector2 Center, float Size) OpeningView()
+    {
+        var (center, size) = FitOpeningView();
+        farthest = size;
+        return (center, size);
+    }
+
+    private (Vector2 Center, float Size) FitOpeningView()
+    {
+        var least = 45 + SizePerNestLevel * NewUserData.Cache.level;
+        var things = MainConstructionManager.I.Outlines();
+        var taken = UIManager.I.MainGameplayUI.Taken();
+        for (var size = least; size <= FarthestOpening; size += 0.5f)
+        {
+            for (var step = 0; step <= HomeSearch; step++)
+            {
+                foreach (var side in (ReadOnlySpan<int>)[1, -1])
+                {
+                    var center = WithinLimits(ColonyPlan.HomeView + new Vector2(0, side * step));
+                    if (IsClear(center, size))
+                    {
+                        return (center, size);
+                    }
+                }
+            }
+        }
+
+        return (ColonyPlan.HomeView, least);
+
+        bool IsClear(Vector2 center, float size)
+        {
+            var toCanvas = Matrix3x2.CreateTranslation(-center) * Matrix3x2.CreateScale(Screen.Height / 2 / size);
+            foreach (var thing in things)
+            {
+                var shown = thing.Transformed(toCanvas);
+                if (!Screen.SafeArea.Contains(shown.Min) || !Screen.SafeArea.Contains(shown.Max) || taken.Exists(shown.Overlaps))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     public void SwitchToBattle()
@@ -98,12 +157,19 @@ public sealed class CameraManager : Singleton<CameraManager>
     // Late, so that neither a drag nor a tween is ever drawn out of bounds.
     protected override void OnLateUpdate()
     {
-        MainCamera.Size = Math.Clamp(MainCamera.Size * MathF.Pow(ZoomPerNotch, Input.Pinch), MinSize, MaxSize);
+        // A large colony may open farther out than the player can zoom, so that all of it is clear of the screen's panels;
+        // from there the player may zoom in, but not out again past the usual limit.
+        var outermost = Math.Max(MaxSize, Math.Min(farthest, MainCamera.Size));
+        MainCamera.Size = Math.Clamp(MainCamera.Size * MathF.Pow(ZoomPerNotch, Input.Pinch), MinSize, outermost);
         MainCamera.Position = WithinLimits(MainCamera.Position);
     }
 
-    private static Vector2 WithinLimits(Vector2 position) =>
-        Vector2.Clamp(position, -ColonyPlan.CameraExtent, ColonyPlan.CameraExtent);
+    /// <summary>Where the camera's centre may be; less far out the farther it stands back, so that the ground fills the view.</summary>
+    private Vector2 WithinLimits(Vector2 position)
+    {
+        var extent = Vector2.Max(ColonyPlan.CameraExtent - Math.Max(0, MainCamera.Size - MaxSize) * new Vector2(Screen.Aspect, 1), Vector2.Zero);
+        return Vector2.Clamp(position, -extent, extent);
+    }
 
     private IEnumerator<Wait> Follow(Node target, float duration, float speed)
     {
