@@ -1,11 +1,19 @@
+using Underleaf.Records;
+using Underleaf.Tutorial;
+
 namespace Underleaf.MainScreen;
 
 public sealed partial class MainGameplayUI
 {
-    /// <summary>The rectangles of the canvas that the screen's buttons, texts and panels take up.</summary>
+    /// <summary>The rectangles of the canvas that the screen's buttons, texts and panels take up, and the tutorial's guide while it runs.</summary>
     public List<Rect> Taken()
     {
         var taken = new List<Rect>();
+        if (NewUserData.Cache.tutorialStep < TutorialSteps.Finished)
+        {
+            taken.Add(TutorialUI.GuideBand);
+        }
+
         foreach (var group in ButtonGroups)
         {
             Gather(group);

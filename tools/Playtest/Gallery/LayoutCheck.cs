@@ -278,7 +278,7 @@ public static class LayoutCheck
             var shown = clipper is null ? rect : Intersect(rect, clipper.CanvasRect);
             var whole = Inside(Screen.Rect, rect);
             if (whole && widget is ColorBox { Color.A: var alpha } && alpha * opacity >= 0.5f
-                || whole && widget is Image { Picture: not null } && opacity >= 1)
+                || whole && widget is Image { Picture: not null, Color.A: var shade } && shade * opacity >= 0.5f)
             {
                 LastCover = order++;
             }

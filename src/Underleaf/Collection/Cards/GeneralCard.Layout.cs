@@ -42,7 +42,7 @@ public partial class GeneralCard
             // At the portrait's lower right, where the hand hides neither the bug's face nor its name.
             tutorialHand.At(width * 0.4f, 0));
         cardNum = Kit.Bar(width * 0.9f, 54).With(notificationMark.Docked(Anchor.Left, -18, 4).With(new HeavingUIFx(1.15f)));
-        Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(width, width * 0.26f)).Spaced(0));
+        Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(null, width * 0.26f)).Spaced(0));
     }
 
     private void Dress(BugsEnum bug)

@@ -51,19 +51,19 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView().Size, 1);
+    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView(null).Size, 1);
 
     public void SwitchToMain()
     {
         MainCamera.Size = MaxSize;
-        var (home, size) = OpeningView();
-        AutoZoomCamera(size, 1);
-        var place = NewUserData.Cache.tutorialStep switch
+        Vector2? shown = NewUserData.Cache.tutorialStep switch
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
             TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
-            _ => home,
+            _ => null,
         };
+        var (place, size) = OpeningView(shown);
+        AutoZoomCamera(size, 1);
         MoveCamera(place, 0.5f);
     }
 
@@ -72,25 +72,26 @@ public sealed class CameraManager : Singleton<CameraManager>
     /// that the nest, the egg, the mines and their bubbles lie clear of the screen's buttons and panels. Should nothing
     /// clear them all, the view of the level.
     /// </summary>
-    public (Vector2 Center, float Size) OpeningView()
+    /// <param name="shown">What the view must centre on, if anything; else it looks up and down from the home view.</param>
+    public (Vector2 Center, float Size) OpeningView(Vector2? shown)
     {
-        var (center, size) = FitOpeningView();
+        var (center, size) = FitOpeningView(shown);
         farthest = size;
         return (center, size);
     }
 
-    private (Vector2 Center, float Size) FitOpeningView()
+    private (Vector2 Center, float Size) FitOpeningView(Vector2? shown)
     {
         var least = 45 + SizePerNestLevel * NewUserData.Cache.level;
         var things = MainConstructionManager.I.Outlines();
         var taken = UIManager.I.MainGameplayUI.Taken();
         for (var size = least; size <= FarthestOpening; size += 0.5f)
         {
-            for (var step = 0; step <= HomeSearch; step++)
+            for (var step = 0; step <= (shown is null ? HomeSearch : 0); step++)
             {
                 foreach (var side in (ReadOnlySpan<int>)[1, -1])
                 {
-                    var center = WithinLimits(ColonyPlan.HomeView + new Vector2(0, side * step));
+                    var center = WithinLimits((shown ?? ColonyPlan.HomeView) + new Vector2(0, side * step));
                     if (IsClear(center, size))
                     {
                         return (center, size);
@@ -99,7 +100,7 @@ public sealed class CameraManager : Singleton<CameraManager>
             }
         }
 
-        return (ColonyPlan.HomeView, least);
+        return (shown ?? ColonyPlan.HomeView, least);
 
         bool IsClear(Vector2 center, float size)
         {
