@@ -38,11 +38,13 @@ public sealed class MainConstructionManager : Singleton<MainConstructionManager>
     public int TotalMaxWorkerAnt(ResourceType resource) =>
         MinesOf(resource) is [var first, var second] ? first.MaxAnts + second.MaxAnts : 0;
 
-    /// <summary>The boxes, in the world, of what the player taps here and of the bubbles over it.</summary>
+    /// <summary>The boxes, in the world, of the nest, the egg and the mines as the player taps them, and of the bubbles over them.</summary>
     public List<Rect> Outlines()
     {
         var outlines = new List<Rect>();
-        Gather(this);
+        Gather(Nest);
+        Gather(BugEgg);
+        mines.ForEach(Gather);
         return outlines;
 
         void Gather(Node node)

@@ -6,7 +6,10 @@ namespace Underleaf.MainScreen;
 public sealed partial class MainGameplayUI
 {
     /// <summary>The rectangles of the canvas that the screen's buttons, texts and panels take up, and the tutorial's guide while it runs.</summary>
-    public List<Rect> Taken()
+    /// <param name="roomForMore">
+    /// Whether to keep room for what may come: an opener that joins the right-hand column, and the settings' drop-down.
+    /// </param>
+    public List<Rect> Taken(bool roomForMore)
     {
         var taken = new List<Rect>();
         if (NewUserData.Cache.tutorialStep < TutorialSteps.Finished)
@@ -20,6 +23,15 @@ public sealed partial class MainGameplayUI
         }
 
         Gather(SettingPopup.I);
+
+        // The under-attack and raid openers join the right-hand column when they come.
+        var column = rightColumn.CanvasRect;
+        if (roomForMore)
+        {
+            taken.Add(column with { Min = column.Min - new Vector2(0, OpenerSize + OpenerGap) });
+            taken.Add(SettingPopup.DropDownArea);
+        }
+
         return taken;
 
         void Gather(Node node)

@@ -11,6 +11,7 @@ public sealed class SettingPopup : Singleton<SettingPopup>
     public const float DropDownBottom = DropDownTop + SwitchSize + 2 * TrayPadding;
 
     private const float SwitchSize = 120;
+    private const float Gap = 12;
     private const float TrayPadding = 14;
     private const float DropDownTop = MainGameplayUI.CountersTop + 120 + 12;
 
@@ -18,9 +19,20 @@ public sealed class SettingPopup : Singleton<SettingPopup>
     private readonly SwapImageToggle showButtonsToggle = Switch("icons/eye", "icons/eye-off").Named("show-buttons");
     private readonly Drawer toggleGroup;
 
+    /// <summary>Where on the canvas the drop-down is while it is open.</summary>
+    public static Rect DropDownArea
+    {
+        get
+        {
+            var right = Screen.SafeArea.Max.X - (Kit.Margin - TrayPadding);
+            var top = Screen.SafeArea.Max.Y - DropDownTop;
+            return new(new(right - 2 * (SwitchSize + TrayPadding) - Gap, top - (DropDownBottom - DropDownTop)), new(right, top));
+        }
+    }
+
     public SettingPopup()
     {
-        var tray = Kit.Row(Kit.Background("ui/pill"), soundToggle, showButtonsToggle).Spaced(12).Padded(TrayPadding, TrayPadding);
+        var tray = Kit.Row(Kit.Background("ui/pill"), soundToggle, showButtonsToggle).Spaced(Gap).Padded(TrayPadding, TrayPadding);
         toggleGroup = Add(new Drawer(tray.Blocking()).Docked(Anchor.TopRight, Kit.Margin - TrayPadding, DropDownTop));
         Add(Kit.IconButton("icons/gear", Toggle).Docked(Anchor.TopRight, Kit.Margin, Kit.Margin - 8).Named("settings"));
         soundToggle.ValueChanged += SetSound;

@@ -277,8 +277,10 @@ public static class LayoutCheck
             var rect = widget.CanvasRect;
             var shown = clipper is null ? rect : Intersect(rect, clipper.CanvasRect);
             var whole = Inside(Screen.Rect, rect);
+            // A dimming, a picture over everything, or a mask that lets the pointer through nowhere but its hole.
             if (whole && widget is ColorBox { Color.A: var alpha } && alpha * opacity >= 0.5f
-                || whole && widget is Image { Picture: not null, Color.A: var shade } && shade * opacity >= 0.5f)
+                || whole && widget is Image { Picture: not null, Color.A: var shade } && shade * opacity >= 0.5f
+                || whole && widget is not Control && widget.BlocksPointer && Hears(widget))
             {
                 LastCover = order++;
             }

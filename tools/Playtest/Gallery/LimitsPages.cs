@@ -1,6 +1,7 @@
 using Underleaf.Design;
 using Underleaf.MainScreen;
 using Underleaf.Records;
+using Underleaf.Tutorial;
 
 namespace Underleaf.Playtest;
 
@@ -15,7 +16,7 @@ public sealed class LongestPage : IGalleryPage
         var player = Player.InColony(Profile.Late, () =>
         {
             var user = NewUserData.Load();
-            user.name = new string('W', 24);
+            user.name = new string('W', NameSelectUI.MaxNameLength);
             (user.riceNum, user.weedNum, user.gemNum, user.larvalNum) = (Most, Most, Most, Most);
             user.AddGeneralBugCard(longest, 9_999);
             user.Save();

@@ -1,4 +1,5 @@
 using Underleaf.Records;
+using Underleaf.Tutorial;
 
 namespace Underleaf.Playtest;
 
@@ -15,7 +16,7 @@ public sealed class MainScreenPage : IGalleryPage
         gallery.Add("main-avatars", player);
         player.ClosePopups();
 
-        NewUserData.Cache.Name = "<color=red>WWWWWWWWWWWWW";
+        NewUserData.Cache.Name = $"<i>{new string('W', NameSelectUI.MaxNameLength - 3)}";
         player.Tap("settings");
         player.Tap("fewer-packs");
         player.Wait(0.5);

@@ -26,6 +26,9 @@ public sealed class CameraManager : Singleton<CameraManager>
     private Tween? zoom;
     private float farthest = MaxSize;
 
+    /// <summary>How far the camera stands back for the nest's level, at the least.</summary>
+    private static float LevelSize => 45 + SizePerNestLevel * NewUserData.Cache.level;
+
     public CameraManager()
     {
         MainCamera = Add(new Camera());
@@ -51,64 +54,69 @@ public sealed class CameraManager : Singleton<CameraManager>
 
     public void CanDragCamera(bool value) => drag.Enabled = value;
 
-    public void ZoomCameraByLevel() => AutoZoomCamera(OpeningView(null).Size, 1);
+    public void ZoomCameraByLevel() => AutoZoomCamera(NewUserData.Cache.tutorialStep < TutorialSteps.Finished && !drag.Enabled
+        ? LevelSize
+        : OpeningView().Size, 1);
 
     public void SwitchToMain()
     {
         MainCamera.Size = MaxSize;
-        Vector2? shown = NewUserData.Cache.tutorialStep switch
+        var (home, size) = OpeningView();
+        Vector2? closeUp = NewUserData.Cache.tutorialStep switch
         {
             TutorialSteps.Nest => GameManager.Instance.BugEgg.Position + new Vector2(0, 3),
             TutorialSteps.LevelUp => GameManager.Instance.Nest.Position,
             _ => null,
         };
-        var (place, size) = OpeningView(shown);
-        AutoZoomCamera(size, 1);
-        MoveCamera(place, 0.5f);
+        AutoZoomCamera(closeUp is null ? size : LevelSize, 1);
+        MoveCamera(closeUp ?? home, 0.5f);
     }
 
     /// <summary>
     /// The view that the colony opens on: as near the nest and as close as the nest's level allows, and far enough out
-    /// that the nest, the egg, the mines and their bubbles lie clear of the screen's buttons and panels. Should nothing
-    /// clear them all, the view of the level.
+    /// that the nest, the egg, the mines and their bubbles lie clear of the screen's buttons, panels and the tutorial's
+    /// guide. Should nothing clear them all, the view of the level.
     /// </summary>
-    /// <param name="shown">What the view must centre on, if anything; else it looks up and down from the home view.</param>
-    public (Vector2 Center, float Size) OpeningView(Vector2? shown)
+    public (Vector2 Center, float Size) OpeningView()
     {
-        var (center, size) = FitOpeningView(shown);
+        var (center, size) = FitOpeningView();
         farthest = size;
         return (center, size);
     }
 
-    private (Vector2 Center, float Size) FitOpeningView(Vector2? shown)
+    private (Vector2 Center, float Size) FitOpeningView()
     {
-        var least = 45 + SizePerNestLevel * NewUserData.Cache.level;
         var things = MainConstructionManager.I.Outlines();
-        var taken = UIManager.I.MainGameplayUI.Taken();
-        for (var size = least; size <= FarthestOpening; size += 0.5f)
+
+        // Room for what may yet come, an opener in the right-hand column or the settings' drop-down, is kept if it can be.
+        foreach (var roomForMore in (ReadOnlySpan<bool>)[true, false])
         {
-            for (var step = 0; step <= (shown is null ? HomeSearch : 0); step++)
+            var taken = UIManager.I.MainGameplayUI.Taken(roomForMore);
+            for (var size = LevelSize; size <= FarthestOpening; size += 0.5f)
             {
-                foreach (var side in (ReadOnlySpan<int>)[1, -1])
+                for (var step = 0; step <= HomeSearch; step++)
                 {
-                    var center = WithinLimits((shown ?? ColonyPlan.HomeView) + new Vector2(0, side * step));
-                    if (IsClear(center, size))
+                    foreach (var side in (ReadOnlySpan<int>)[1, -1])
                     {
-                        return (center, size);
+                        var center = WithinLimits(ColonyPlan.HomeView + new Vector2(0, side * step));
+                        if (IsClear(center, size, taken))
+                        {
+                            return (center, size);
+                        }
                     }
                 }
             }
         }
 
-        return (shown ?? ColonyPlan.HomeView, least);
+        return (ColonyPlan.HomeView, LevelSize);
 
-        bool IsClear(Vector2 center, float size)
+        bool IsClear(Vector2 center, float size, List<Rect> taken)
         {
             var toCanvas = Matrix3x2.CreateTranslation(-center) * Matrix3x2.CreateScale(Screen.Height / 2 / size);
             foreach (var thing in things)
             {
-                var shown = thing.Transformed(toCanvas);
-                if (!Screen.SafeArea.Contains(shown.Min) || !Screen.SafeArea.Contains(shown.Max) || taken.Exists(shown.Overlaps))
+                var onScreen = thing.Transformed(toCanvas);
+                if (!Screen.SafeArea.Contains(onScreen.Min) || !Screen.SafeArea.Contains(onScreen.Max) || taken.Exists(onScreen.Overlaps))
                 {
                     return false;
                 }
