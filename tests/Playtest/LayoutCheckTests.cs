@@ -73,7 +73,7 @@ public sealed class LayoutCheckTests
             new Button(new Label("Team", 54)).Named("team").Sized(300, 140).At(-100, 0),
             new Button(new Label("Fight", 54)).Named("fight").Sized(300, 140).At(100, 0)));
 
-        Assert.Equal(["fight \"Fight\" overlaps team \"Team\""], LayoutCheck.Check(world: false, app.App.Scenes.Root));
+        Assert.Equal(["fight \"Fight\" overlaps team \"Team\" by 100x140"], LayoutCheck.Check(world: false, app.App.Scenes.Root));
     }
 
     [Fact]

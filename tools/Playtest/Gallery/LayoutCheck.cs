@@ -83,24 +83,24 @@ public static class LayoutCheck
     /// <summary>Every pair that overlaps, and is not meant to, but not again for what lies inside a pair already found.</summary>
     private static IEnumerable<string> Overlaps(List<Element> front)
     {
-        var pairs = new List<(Element Back, Element Front, string How)>();
+        var pairs = new List<(Element Back, Element Front, string How, Rect Shared)>();
         for (var i = 0; i < front.Count; i++)
         {
             for (var j = i + 1; j < front.Count; j++)
             {
                 var (back, ahead) = (front[i], front[j]);
                 if (Clash(back, ahead) is { } how && !back.Node.IsInside(ahead.Node) && !ahead.Node.IsInside(back.Node)
-                    && Intersect(back.Shown, ahead.Shown) is { Width: > Slack, Height: > Slack }
+                    && Intersect(back.Shown, ahead.Shown) is { Width: > Slack, Height: > Slack } shared
                     && !MeantOverlaps.Allow(back.Node, ahead.Node))
                 {
-                    pairs.Add((back, ahead, how));
+                    pairs.Add((back, ahead, how, shared));
                 }
             }
         }
 
         return pairs
             .Where(pair => !pairs.Exists(outer => outer != pair && Within(pair.Back, outer.Back) && Within(pair.Front, outer.Front)))
-            .Select(pair => $"{Describe(pair.Front.Node)} {pair.How} {Describe(pair.Back.Node)}");
+            .Select(pair => $"{Describe(pair.Front.Node)} {pair.How} {Describe(pair.Back.Node)} by {pair.Shared.Width:0}x{pair.Shared.Height:0}");
 
         static bool Within(Element inner, Element outer) => inner.Node.IsInside(outer.Node);
     }
