@@ -89,7 +89,7 @@ public sealed partial class CampaignUIController : Node
         OnScaleOut(versusButtons, backBtn);
         tabUITrans.Active = true;
         SlidePanel(y: 0, alpha: 1).Then(() => OnScaleIn(filterContainer, autoTeamBtn, saveTeamBtn));
-        CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.TeamUpView, 0.7f);
+        CameraCamapaignManager.Instance.ShowView(CameraCamapaignManager.TeamUpView, 0.7f);
     }
 
     private void OnSaveTeam()
@@ -103,7 +103,7 @@ public sealed partial class CampaignUIController : Node
             OnScaleIn(versusButtons, backBtn);
             tabUITrans.Active = false;
         });
-        CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.VersusView, 1, vSPanelController.ShowVSPanel);
+        CameraCamapaignManager.Instance.ShowView(CameraCamapaignManager.VersusView, 1, vSPanelController.ShowVSPanel);
         channels.SaveTeamUp.Raise();
         CheckAvailableFight();
         CheckAvailableBug();
