@@ -21,7 +21,7 @@ public sealed partial class MainGameplayUI
     private readonly Image noticeDaily = Kit.Badge();
     private readonly Image noticeWheel = Kit.Badge();
     private readonly Image warning = new Image("ui/warning-edge") { Distorts = true }.Filling().Named("warning").Hidden();
-    private readonly TargetIndicator targetIndicator = new();
+    private readonly TargetIndicator targetIndicator;
     private readonly MainTab shopTab;
     private readonly Button battleBtn;
     private readonly Button starterPackBtn;
@@ -29,9 +29,11 @@ public sealed partial class MainGameplayUI
     private readonly PackButtonsController packButtonsController;
     private readonly Stack leftColumn;
     private readonly Stack rightColumn;
+    private FoodNumber foodNumber = null!;
 
     public MainGameplayUI()
     {
+        targetIndicator = new() { Room = ArrowRoom };
         shopTab = new MainTab("icons/shop", "Shop", OpenShop).Named("shop");
         GeneralBugTab = new MainTab("icons/bugs", "Bugs", OpenGeneralBugPanel).Named("bugs");
         NestTab = new MainTab("icons/nest", "Nest", UpgradeNest, isHome: true).Named("nest");
@@ -67,6 +69,13 @@ public sealed partial class MainGameplayUI
     /// <summary>Puts a <see cref="Kit.Opener"/> in the right-hand column. An inactive one leaves no gap.</summary>
     public T AddSideButton<T>(T button) where T : Widget => rightColumn.Add(button);
 
+    /// <summary>Between the balances and the breeding panel, so that the arrow to something out of sight covers neither.</summary>
+    private Rect ArrowRoom()
+    {
+        var (top, bottom) = (foodNumber.CanvasRect.Min.Y, AntBreedUI.CanvasRect.Max.Y);
+        return new(new(Screen.Rect.Min.X, bottom), new(Screen.Rect.Max.X, top));
+    }
+
     private static Stack SideColumn(Anchor corner, float top, params ReadOnlySpan<Node> openers) =>
         Kit.Column(openers).Spaced(OpenerGap).Docked(corner, Kit.Margin - 2, top);
 
@@ -77,7 +86,7 @@ public sealed partial class MainGameplayUI
         var avatar = new Button(new Avatar(176, isMainPlayer: true, name)).Named("avatar").OnClick(OpenAvatarSelector);
         return new Widget(
             Kit.Row(Kit.Background("ui/pill"), name, rank).Spaced(16).Sized(null, 88).Padded(96, 0, 14, 0).Docked(Anchor.TopLeft, 110, 32),
-            new FoodNumber(OpenShop).Docked(Anchor.TopRight, Kit.Margin - 6, CountersTop),
+            (foodNumber = new FoodNumber(OpenShop)).Docked(Anchor.TopRight, Kit.Margin - 6, CountersTop),
             avatar.Docked(Anchor.TopLeft, 14, Kit.Margin)).Filling();
     }
 

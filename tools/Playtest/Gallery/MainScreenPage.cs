@@ -1,3 +1,4 @@
+using Underleaf.MainScreen;
 using Underleaf.Records;
 using Underleaf.Tutorial;
 
@@ -11,6 +12,14 @@ public sealed class MainScreenPage : IGalleryPage
         var player = Player.InColony(Profile.Mid);
         player.Wait(6);
         gallery.Add("main-screen", player);
+
+        // Something far above the view: the arrow that points to it keeps below the balances.
+        var faraway = player.App.Scenes.Root.Add(new Node().At(Camera.Main!.CanvasToWorld(new(300, 5000))));
+        UIManager.I.MainGameplayUI.SetTargetIndicator(faraway);
+        player.Wait(0.1);
+        gallery.Add("main-target-arrow", player);
+        faraway.DestroyNow();
+        player.Wait(0.1);
 
         player.Tap("avatar");
         gallery.Add("main-avatars", player);
