@@ -4,7 +4,8 @@ namespace Underleaf.Playtest;
 /// Walks what a screen shows, in the order in which it is drawn, and finds what a player would see as broken: a text
 /// that is cut off, shrunk below the smallest size of the style, or broken over lines where it was laid out on one; a
 /// text or control over another that is neither its parent nor its child, or past the edge of the screen; a control too
-/// small for a thumb. Whatever lies behind a dimming or a picture over the whole screen is out of sight and not looked at.
+/// small for a thumb. Whatever lies behind a dimming, a picture or a mask over the whole screen is out of sight and not
+/// looked at.
 /// </summary>
 public static class LayoutCheck
 {
