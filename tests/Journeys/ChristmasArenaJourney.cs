@@ -37,7 +37,7 @@ public sealed class ChristmasArenaJourney
         player.WaitForScene(GameSceneManager.MainScene);
         Assert.True(ChristmasPopup.Live is { IsShown: true });
         Assert.Equal(GameUtilities.FormatNumber(candy), CandyCounter.Label.Text);
-        Assert.Contains("Play\n(4/5)", player.Texts());
+        Assert.Contains("Play (4/5)", player.Texts());
         player.Until(() => AudioManager.I.IsPlaying(SoundID.Christmas_popup_BG), seconds: 1.5);
         Assert.False(AudioManager.I.IsPlaying(SoundID.BGM_main));
 

@@ -39,7 +39,7 @@ public sealed class ChristmasEventJourney
         if (greets)
         {
             Assert.Equal(Player.FirstDay.Date.Ticks, record.lastTimePlayedDate);
-            Assert.Contains("Play\n(5/5)", player.Texts());
+            Assert.Contains("Play (5/5)", player.Texts());
             Assert.Contains("Limit (0/1)", player.Texts());
 
             // The event's end date has passed, and the event goes on.
@@ -56,7 +56,7 @@ public sealed class ChristmasEventJourney
         for (var turns = 5; turns > 0; turns--)
         {
             player.Tap("christmas");
-            Assert.Contains($"Play\n({turns}/5)", player.Texts());
+            Assert.Contains($"Play ({turns}/5)", player.Texts());
             Assert.False(AdIcon.ActiveInScene);
 
             // However fast the presses come, one turn goes: here two in one frame.

@@ -169,7 +169,7 @@ public sealed class MainScreenJourney
     }
 
     [Fact]
-    public void TheIndicatorClingsToTheEdgeWhileItsTargetIsOutOfSightAndGoesWithIt()
+    public void TheIndicatorClingsToTheEdgeBelowTheBalancesWhileItsTargetIsOutOfSightAndGoesWithIt()
     {
         var player = Player.InColony(Profile.Early);
         var (target, indicator) = (player.App.Scenes.Root.Add(new Node()), Main.Find<TargetIndicator>()!);
@@ -177,8 +177,10 @@ public sealed class MainScreenJourney
         (Vector2 Target, Vector2 Indicator, float? Turn)[] cases =
         [
             (new(100, -200), new(100, -200), null),
-            (new(0, 5000), new(0, 890), 0),
-            (new(-940, -940), new(-470, -470), 135),
+
+            // The balances end 140 + 120 from the top, at 700: the arrow's middle keeps 70 below, clear of them and the rank.
+            (new(0, 5000), new(0, 630), 0),
+            (new(-5000, 0), new(-470, 0), 90),
         ];
 
         foreach (var (onCanvas, expected, turn) in cases)

@@ -1,4 +1,5 @@
 using Underleaf.Colony;
+using Underleaf.Playtest;
 using Underleaf.Records;
 
 namespace Underleaf.Tests;
@@ -50,7 +51,12 @@ public sealed class UpgradeJourney
         player.Wait(1);
 
         Assert.Equal(3, GameManager.Instance.Nest.Level);
-        Assert.Equal(49.5f, CameraManager.I.MainCamera.Size, 0.01);
+
+        // The camera stands back at least as far as level 3 asks, and far enough that the grown nest and the mines
+        // round it lie clear of the screen's buttons and panels.
+        Assert.InRange(CameraManager.I.MainCamera.Size, 49.5f, 100);
+        var faults = LayoutCheck.Check(world: true, player.App.Scenes.Root, player.App.Scenes.Persistent);
+        Assert.DoesNotContain(faults, fault => fault.Contains("lies over", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class Camera : Node
     /// <summary>Canvas units per world unit.</summary>
     public float Zoom => Screen.Height / 2 / Size;
 
-    internal Matrix3x2 WorldToCanvasMatrix => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(Zoom);
+    public Matrix3x2 WorldToCanvasMatrix => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(Zoom);
 
     public Vector2 WorldToCanvas(Vector2 point) => (point - Position) * Zoom;
 

@@ -40,6 +40,9 @@ public abstract class Collider : Node
 
     internal abstract Shape Shape { get; }
 
+    /// <summary>The box round the shape, in the world.</summary>
+    public Rect Bounds => Shape.Bounds;
+
     public bool Contains(Vector2 point) => Shape.Touches(new(point, Vector2.Zero, 0));
 
     internal void RaiseContact(Collider other, bool isNew) => Log.Guard(isNew ? Entered : Stayed, other);

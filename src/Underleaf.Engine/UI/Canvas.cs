@@ -14,6 +14,9 @@ public sealed class Canvas : Widget
     /// <summary>Says that the canvas covers everything, so that nothing behind it need be drawn.</summary>
     public bool HidesAllBelow { get; set; }
 
+    /// <summary>The canvases on the screen, back to front.</summary>
+    public static IReadOnlyList<Canvas> Showing => Shown;
+
     /// <summary>Back to front.</summary>
     internal static List<Canvas> Shown => PerRun<List<Canvas>>.Value;
 

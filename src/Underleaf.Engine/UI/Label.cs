@@ -30,6 +30,20 @@ public class Label(string text = "", float fontSize = 36) : Widget, IColored
     /// <summary>The text as the player reads it.</summary>
     public string ShownText => IsPlain ? Text : TextBlock.WithoutMarkup(Text);
 
+    /// <summary>The size of the letters as they are drawn, after any shrinking to fit, in the label's own units.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            var rect = Rect;
+            var block = Block();
+            return block.FontSize * Math.Min(1, Math.Min(rect.Width / block.Size.X, rect.Height / block.Size.Y));
+        }
+    }
+
+    /// <summary>The lines that the text is broken into, at its own breaks and, when it wraps, at blanks.</summary>
+    public int LineCount => Block().LineCount;
+
     /// <summary>Writes a text letter by letter.</summary>
     public Tween TypeText(string full, float duration) =>
         new Tween(this, duration, t => Text = full[..(int)(full.Length * t)]).Eased(Ease.Linear);

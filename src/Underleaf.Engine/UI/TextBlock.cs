@@ -17,6 +17,8 @@ internal sealed partial class TextBlock
     /// <summary>The size of the letters, which may be less than asked for, to fit.</summary>
     public float FontSize => fontSize;
 
+    public int LineCount => lines.Count;
+
     /// <summary>The width the lines were broken to.</summary>
     public float Widest { get; private set; }
 

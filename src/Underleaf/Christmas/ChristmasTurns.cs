@@ -10,9 +10,9 @@ public static class ChristmasTurns
 
     public static bool HasFreeTurn => WeeklyEventData.Cache.freePlayTurns > 0;
 
-    /// <summary>"Play\n(3/5)" while free turns are left, else the bare word beside the ad icon.</summary>
+    /// <summary>"Play (3/5)" while free turns are left, else the bare word beside the ad icon. One line: a button has room for no more.</summary>
     public static string Label(string verb) =>
-        HasFreeTurn ? $"{verb}\n({WeeklyEventData.Cache.freePlayTurns}/{MAX_FREE_TURNS})" : verb;
+        HasFreeTurn ? $"{verb} ({WeeklyEventData.Cache.freePlayTurns}/{MAX_FREE_TURNS})" : verb;
 
     /// <summary>
     /// Loads the arena for a free turn, or for a rewarded ad when none is left. A press while a scene is already on its

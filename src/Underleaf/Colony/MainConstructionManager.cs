@@ -38,6 +38,40 @@ public sealed class MainConstructionManager : Singleton<MainConstructionManager>
     public int TotalMaxWorkerAnt(ResourceType resource) =>
         MinesOf(resource) is [var first, var second] ? first.MaxAnts + second.MaxAnts : 0;
 
+    /// <summary>The boxes, in the world, of the nest, the egg and the mines as the player taps them, and of the bubbles over them.</summary>
+    public List<Rect> Outlines()
+    {
+        var outlines = new List<Rect>();
+        Gather(Nest);
+        Gather(BugEgg);
+        mines.ForEach(Gather);
+        return outlines;
+
+        void Gather(Node node)
+        {
+            if (!node.Active)
+            {
+                return;
+            }
+
+            if (node is WorldUi bubble)
+            {
+                outlines.Add(bubble.CanvasRect);
+                return;
+            }
+
+            if (node is Collider { TakesPointer: true } collider)
+            {
+                outlines.Add(collider.Bounds);
+            }
+
+            foreach (var child in node.Children)
+            {
+                Gather(child);
+            }
+        }
+    }
+
     public void ShowMaxAntsBubble(bool show) => mines.ForEach(mine => mine.ShowMaxAntsBubble(show));
 
     public void ResetResourceNest() => mines.ForEach(static mine => mine.Clear());

@@ -8,7 +8,8 @@ public sealed partial class DebugConsole
     private const float ContentWidth = Screen.Width - 4 * Kit.Margin;
     private const float TextWidth = ContentWidth - 2 * Kit.Margin;
     private const float LineHeight = 46;
-    private const int LongestLine = 60;
+    // As many as a line holds at the smallest size of text, in the letters of a usual message.
+    private const int LongestLine = 54;
 
     private readonly Stack commandList = Kit.Column().Spaced(2).Aligned(Anchor.Left);
     private readonly Label[] lines = [.. Enumerable.Range(0, KeptLines).Select(_ => Line("", TextWidth, Palette.Paper))];

@@ -44,7 +44,7 @@ public sealed class BugCard : BugFrame
         ClassIcon.At(-118 * scale, 152 * scale);
 
         // The plate spans the frame's inner width, 264, so that a long name keeps as much of its size as it can.
-        Caption = Add(Kit.Text("", 36 * Math.Max(scale, 0.9f)).Within(248 * scale).At(0, -159 * scale));
+        Caption = Add(Kit.Text("", Math.Max(36 * scale, Kit.SmallestText)).Within(264 * scale).At(0, -159 * scale));
         Show(bug);
     }
 

@@ -17,7 +17,7 @@ public static partial class Kit
 
     /// <summary>The quiet way out of an offer: just words.</summary>
     public static Button Link(string text, Action onClick) =>
-        new Button(PaperText(text, 44)) { AnswersEscape = true }.Sized(null, 100).Padded(40, 0).OnClick(onClick);
+        new Button(PaperText(text, 44)) { AnswersEscape = true }.Sized(null, 120).Padded(40, 0).OnClick(onClick);
 
     /// <summary>The red cross on a popup's corner. Escape presses it too.</summary>
     public static Button CloseButton(Action onClick) =>
@@ -38,5 +38,5 @@ public static partial class Kit
         PaperText().Within(width - 48).At(0, 6),
         options,
         Background("ui/inset"),
-        option => new Button(PaperText(option).Within(width - 48)).Sized(width, 100)).Sized(width, 120);
+        option => new Button(PaperText(option).Within(width - 48)).Sized(width, 120)).Sized(width, 120);
 }

@@ -6,6 +6,9 @@ public static partial class Kit
     /// <summary>The distance that controls keep from the screen's edge.</summary>
     public const float Margin = 24;
 
+    /// <summary>No text of the game is smaller.</summary>
+    public const float SmallestText = 34;
+
     /// <summary>The groove behind every progress bar's fill.</summary>
     public const string BarTrack = "ui/bar-track";
 

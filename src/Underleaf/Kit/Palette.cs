@@ -16,6 +16,9 @@ public static class Palette
     /// <summary>Good news on paper.</summary>
     public static readonly Color DarkGreen = Color.Hex(0x2F8526);
 
+    /// <summary>The shade under the leaves of the canopy, for a band that they hang over.</summary>
+    public static readonly Color Canopy = Color.Hex(0x124A3A);
+
     public static readonly Color Green = Color.Hex(0xB4F04E);
     public static readonly Color Gold = Color.Hex(0xFFE066);
     public static readonly Color LightRed = Color.Hex(0xFF8F7A);

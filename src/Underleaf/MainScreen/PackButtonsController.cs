@@ -23,7 +23,8 @@ public sealed class PackButtonsController : Stack
         showBtn = Fold(ShowPopup).Turned(180).Named("more-packs").Hidden();
         hideBtn = Fold(HidePopup).Named("fewer-packs");
         arrows = new Widget(showBtn, hideBtn);
-        this.Spaced(0).Sized(MainGameplayUI.OpenerSize, null).With(firstBtnContainer, dropDown, arrows);
+        // The gap keeps the first opener's caption, which hangs below it, off the arrows.
+        this.Spaced(24).Sized(MainGameplayUI.OpenerSize, null).With(firstBtnContainer, dropDown, arrows);
     }
 
     public void ShowPopup()

@@ -16,13 +16,20 @@ public sealed class TargetIndicator : Widget
 
     public Node? Target { get; set; }
 
-    /// <summary>How far inside the screen's edge the middle of the arrow stays.</summary>
+    /// <summary>How far inside the edge of its room the middle of the arrow stays.</summary>
     public float OutOfSightOffset { get; init; } = 70;
 
-    /// <summary>Where the line from the middle of the screen to a point beyond it comes within a margin of the edge.</summary>
-    public static Vector2 OnEdge(Vector2 point, float margin)
+    /// <summary>The part of the canvas that the arrow keeps to, clear of the screen's bars; the whole screen unless given.</summary>
+    public Func<Rect>? Room { get; init; }
+
+    /// <summary>
+    /// Where the line from the middle of the screen to a point beyond a room comes to the room's edge, less a margin.
+    /// The room holds the middle of the screen.
+    /// </summary>
+    public static Vector2 OnEdge(Vector2 point, Rect room, float margin)
     {
-        var share = (Screen.Size / 2 - new Vector2(margin)) / Vector2.Abs(point);
+        var edge = new Vector2(point.X > 0 ? room.Max.X : -room.Min.X, point.Y > 0 ? room.Max.Y : -room.Min.Y) - new Vector2(margin);
+        var share = edge / Vector2.Abs(point);
         return point * Math.Min(share.X, share.Y);
     }
 
@@ -36,7 +43,7 @@ public sealed class TargetIndicator : Widget
 
         var point = camera.WorldToCanvas(Target.Position);
         var isInView = Screen.Rect.Contains(point);
-        Position = isInView ? point : OnEdge(point, OutOfSightOffset);
+        Position = isInView ? point : OnEdge(point, Room?.Invoke() ?? Screen.Rect, OutOfSightOffset);
         offScreenTargetIndicator.Active = !isInView;
         offScreenTargetIndicator.Rotation = Geometry.SignedAngle(Vector2.UnitY, point);
     }

@@ -6,7 +6,8 @@ namespace Underleaf.Tutorial;
 /// <summary>Greets a new player and asks for their name.</summary>
 public sealed class NameSelectUI : PopupSingleton<NameSelectUI>
 {
-    private const int MaxNameLength = 24;
+    /// <summary>As many of the widest letters as the ranking's rows and the screen's plate show at the smallest size of text.</summary>
+    public const int MaxNameLength = 10;
 
     private readonly InputField nameField = Kit.Field(Kit.PopupContentWidth, MaxNameLength).Named("name");
 

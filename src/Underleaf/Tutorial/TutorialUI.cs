@@ -16,6 +16,9 @@ public sealed partial class TutorialUI : Node
     /// <summary>As long as a popup takes to dim the screen, so that the darkness hands over from one to the other.</summary>
     private const float MaskFadeTime = PopupSingleton<NameSelectUI>.ANIM_TIME;
 
+    private const float GuideLift = 490;
+    private const float GuideHeight = 170;
+
     internal static readonly Color Shade = Palette.Dim.WithAlpha(0.6f);
 
     private readonly ColorBox uiTutorialMask = new ColorBox(Shade) { Alpha = 0 }.Filling().Blocking().Hidden();
@@ -32,14 +35,19 @@ public sealed partial class TutorialUI : Node
     /// <summary>Whether the screen mask is up. Over a popup it blocks without darkening, see <see cref="OnLateUpdate"/>.</summary>
     private bool isMaskShown;
 
+    /// <summary>The band of the canvas in which the guide speaks, and the speaker's head sticks up out of it.</summary>
+    public static Rect GuideBand => new(
+        new(Screen.SafeArea.Min.X, Screen.SafeArea.Min.Y + GuideLift),
+        new(Screen.SafeArea.Max.X, Screen.SafeArea.Min.Y + GuideLift + GuideHeight + 40));
+
     public TutorialUI()
     {
         var speaker = Kit.Image("icons/worker-weed", 210).Docked(Anchor.Left, -70, 20);
-        guide = new Widget(Kit.Background("ui/bubble"), line, speaker).Sized(null, 170).Padded(150, 0, 36, 10).Hidden();
+        guide = new Widget(Kit.Background("ui/bubble"), line, speaker).Sized(null, GuideHeight).Padded(150, 0, 36, 10).Hidden();
         rewardPopup = new(ClaimTutorialReward);
         nameSelectPopup.onHidePopupAction += TriggerTutorial;
         this.With(uiTutorialMask, ingameTutorialMask, new SafeSpaceTutorial());
-        Add(new SafeArea(guide.Docked(Anchor.Bottom, 30, 490), nameSelectPopup, rewardPopup));
+        Add(new SafeArea(guide.Docked(Anchor.Bottom, 30, GuideLift), nameSelectPopup, rewardPopup));
     }
 
     private static MainGameplayUI Main => UIManager.I.MainGameplayUI;

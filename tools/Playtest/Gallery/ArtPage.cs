@@ -19,7 +19,7 @@ public sealed class ArtPage : IGalleryPage
         player.App.Scenes.Root.Add(new Canvas(int.MaxValue, new ColorBox(Color.Hex(0x3E806C)).Filling(), sheet) { HidesAllBelow = true });
         sheet.Scale = Math.Min((Screen.Width - 32) / sheet.Size.X, (Screen.Height - 32) / sheet.Size.Y);
         player.Frame();
-        gallery.Add(name, player, width, width * 16 / 9);
+        gallery.AddSheet(name, player, width, width * 16 / 9);
     }
 
     private static Widget KitPieces()

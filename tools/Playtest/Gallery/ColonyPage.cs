@@ -14,7 +14,7 @@ public sealed class ColonyPage : IGalleryPage
         late.Drag(new(250, -300), new(-250, 400));
         late.Wheel(-10);
         late.Drag(new(250, -300), new(-250, 400));
-        gallery.Add("colony-corner", late);
+        gallery.Add("colony-corner", late, panned: true);
     }
 
     private static void BackToLevelOne()

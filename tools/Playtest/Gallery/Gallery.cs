@@ -11,7 +11,21 @@ public interface IGalleryPage
 /// <summary>A folder of pictures of every screen, popup and fight.</summary>
 public sealed class Gallery(string folder)
 {
-    public void Add(string name, Player player, int width = 540, int height = 960) =>
+    private readonly ConcurrentQueue<string> layoutFaults = [];
+
+    /// <summary>Takes a picture of the screen and checks its layout.</summary>
+    /// <param name="panned">The player has moved the colony's camera, so the world may lie anywhere under the screen.</param>
+    public void Add(string name, Player player, bool panned = false)
+    {
+        player.Shot(Path.Join(folder, name + ".png"));
+        foreach (var fault in LayoutCheck.Check(!panned, player.App.Scenes.Root, player.App.Scenes.Persistent))
+        {
+            layoutFaults.Enqueue($"{name}: {fault}");
+        }
+    }
+
+    /// <summary>Takes a picture of a sheet that is not a screen of the game, such as the kit laid out.</summary>
+    public void AddSheet(string name, Player player, int width, int height) =>
         player.Shot(Path.Join(folder, name + ".png"), width, height);
 
     /// <summary>Draws the pages whose class names contain <paramref name="only"/>, side by side.</summary>
@@ -34,6 +48,11 @@ public sealed class Gallery(string folder)
                 failures.Enqueue($"{page.Name}: {exception.Message}\n{exception.InnerException}");
             }
         });
+        if (!layoutFaults.IsEmpty)
+        {
+            failures.Enqueue($"The layout has {layoutFaults.Count} faults:\n{string.Join('\n', layoutFaults.Order(StringComparer.Ordinal))}");
+        }
+
         if (!failures.IsEmpty)
         {
             throw new PlayException(string.Join('\n', failures));

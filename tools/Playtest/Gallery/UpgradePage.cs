@@ -26,7 +26,7 @@ public sealed class UpgradePage : IGalleryPage
         player.Wait(1.2);
         gallery.Add($"upgrade-{name}-bought", player);
         player.Tap("done");
-        gallery.Add($"upgrade-{name}-grown", player);
+        gallery.Add($"upgrade-{name}-grown", player, panned: true);
         player.Wait(1);
     }
 }

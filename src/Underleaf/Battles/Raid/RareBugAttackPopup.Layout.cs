@@ -13,10 +13,14 @@ public sealed partial class RareBugAttackPopup
     private readonly Amount gemReward = Kit.Prize(Icon.Gem);
     private readonly Amount larvalReward = Kit.Prize(Icon.Larva);
     private readonly CardPrize bugReward = new();
-    private readonly TargetIndicator targetIndicator = new();
+    private readonly TargetIndicator targetIndicator;
     private readonly BugHealthUI bugHealthUI = new();
     private readonly FinishRareBugAttackPopup finishRareBugAttackPopup = new();
     private Dialog statPopup = null!;
+
+    // The arrow to the bug keeps below the bug's health bar.
+    public RareBugAttackPopup() =>
+        targetIndicator = new() { Room = () => new(Screen.Rect.Min, new(Screen.Rect.Max.X, bugHealthUI.CanvasRect.Min.Y)) };
 
     protected override Node Build()
     {

@@ -17,10 +17,13 @@ public sealed partial class ArenaPopup
             Kit.Image(Icon.Trophy, 210),
             Stake("Win", $"+{ArenaProperties.TrophiesWon}", Palette.Green).At(-260, 0),
             Stake("Lose", $"-{ArenaProperties.TrophiesLost}", Palette.LightRed).At(260, 0)),
-        scrollRect = new ScrollView(itemContainer).Sized(Kit.PopupContentWidth, 790).Named("ranking"),
+        scrollRect = new ScrollView(itemContainer).Sized(Kit.PopupContentWidth, 640).Named("ranking"),
         yourRank,
         battleBtn = new TextButton("Battle", ButtonStyle.Primary, "icons/swords")
-            .OnClick(Battle).Sized(520, 150).With(battleTutHand).Named("arena-battle")).At(0, -30);
+            .OnClick(Battle).Sized(520, 150).With(battleTutHand).Named("arena-battle")).Docked(Anchor.Top, 0, BelowProfile);
+
+    /// <summary>The top of the frame, below the main screen's profile plate with room for the ribbon that stands on it.</summary>
+    private const float BelowProfile = 224 + 96;
 
     private static Stack Stake(string outcome, string trophies, Color color) =>
         Kit.Column(Kit.Text(outcome, 42), Kit.Row(Kit.Text(trophies, 64).Tinted(color), Kit.Image(Icon.Trophy, 64)).Spaced(8))

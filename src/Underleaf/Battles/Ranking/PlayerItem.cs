@@ -9,8 +9,10 @@ public sealed class PlayerItem : Stack
     private static readonly Color[] PodiumNames = [Color.Hex(0xC9650F), Color.Hex(0x1F5FC4), Color.Hex(0xA82332)];
 
     private readonly Image rankIMG = Kit.Image(null, 104);
-    private readonly Label rankText = Kit.PaperText("", 48).Within(124);
-    private readonly AvatarPlayer avatarPlayer = new(108, Anchor.Right, Kit.PaperText("", 42).Within(310));
+    private readonly Label rankText = Kit.PaperText("", 48).Within(116);
+
+    // Room for the longest name that a player may give, at the smallest size.
+    private readonly AvatarPlayer avatarPlayer = new(108, Anchor.Right, Kit.PaperText("", 42).Within(320));
     private readonly Amount trophyNum = Kit.Amount(Icon.Trophy, 42);
     private readonly bool isPlayerRank;
 
@@ -19,7 +21,7 @@ public sealed class PlayerItem : Stack
         this.isPlayerRank = isPlayerRank;
         this.Spaced(8).Sized(Kit.PopupContentWidth, 132).Padded(14, 0, 28, 0).With(
             Kit.Background(isPlayerRank ? "ui/inset-gold" : "ui/inset"),
-            new Widget(rankIMG, rankText).Sized(128),
+            new Widget(rankIMG, rankText).Sized(120),
             avatarPlayer,
             Kit.Spacer(),
             trophyNum);

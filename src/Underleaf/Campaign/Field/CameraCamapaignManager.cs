@@ -11,7 +11,11 @@ public sealed class CameraCamapaignManager : Singleton<CameraCamapaignManager>
 
     private Tween? move;
 
-    public CameraCamapaignManager() => MainCamera = Add(new Camera { Size = BattleSize }.At(VersusView));
+    public CameraCamapaignManager()
+    {
+        var (position, size) = Framing(VersusView);
+        MainCamera = Add(new Camera { Size = size }.At(position));
+    }
 
     public static CameraCamapaignManager Instance => I;
 
@@ -23,6 +27,20 @@ public sealed class CameraCamapaignManager : Singleton<CameraCamapaignManager>
         move?.Kill();
         return move = MainCamera.MoveTo(position, duration).Then(action);
     }
+
+    /// <summary>Glides to the versus or the team-up view, framed within the safe area.</summary>
+    public Tween ShowView(Vector2 view, float duration, Action? action = null)
+    {
+        var (position, size) = Framing(view);
+        AutoZoomCamera(size, duration);
+        return MoveCamera(position, duration, action);
+    }
+
+    /// <summary>
+    /// Where the camera stands, and how far back, to show a view round the versus band in the middle of the screen: the
+    /// banner along the bottom takes its room out of the field's, so that the slots keep clear of the buttons.
+    /// </summary>
+    public static (Vector2 Position, float Size) Framing(Vector2 view) => (view, BattleSize * Screen.Height / Screen.SafeArea.Height);
 
     /// <summary>Moves to something and then trails it for a while.</summary>
     public void FocusCamera(Node target, float moveDuration, float focusDuration, float speed) =>

@@ -9,8 +9,13 @@ public sealed partial class LevelCampaignController
     private readonly Amount earnCampaignTxt = Kit.Counter(Icon.Larva, 230);
     private readonly CampaignIdlePopupController idlePopupController = new();
 
+    /// <summary>The band at the top that holds the title; the list scrolls below it, so that no stage hides under the title.</summary>
+    private const float TitleBand = 216;
+
     protected override Node Build() => new Widget(
-        stageList.Sized(Screen.Width, Screen.Height).Docked(Anchor.Top),
+        stageList.Filling(0, TitleBand, 0, 0),
+        new ColorBox(Palette.Canopy).Sized(Screen.Width, TitleBand).Docked(Anchor.Top),
+        new Image("ui/canopy-top").Docked(Anchor.Top),
         title.Sized(720, null).Docked(Anchor.Top, 0, 4),
         Kit.IconButton("icons/back", HidePopup).Docked(Anchor.TopLeft, Kit.Margin, 36).Named("close"),
         Kit.Column(

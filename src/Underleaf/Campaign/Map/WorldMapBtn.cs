@@ -19,7 +19,8 @@ public sealed class WorldMapBtn : Button
         var stages = Kit.Text($"Stages {last - WorldMapManagerSO.StagesPerMap + 1}-{last}", 36).At(0, -284);
         island = new Image(land.Island).Tinted(Color.Hex(0xA8B0C8));
         ribbonIcon = Kit.Ribbon(land.Name, "ui/ribbon-grey").Sized(760, null).Scaled(0.68f).At(0, -214);
-        this.Sized(500).Named($"land-{land.Number}").With(island, ribbonIcon, stages, tagLock, passIcon, hereIcon, hand);
+        // Narrower than its island, so that the zigzag of lands never puts two of them under one thumb.
+        this.Sized(320, 500).Named($"land-{land.Number}").With(island, ribbonIcon, stages, tagLock, passIcon, hereIcon, hand);
         hereIcon.MoveLocalYTo(210, 0.6f).Eased(Ease.InOutSine).Looped(Tween.Forever, LoopMode.Yoyo);
         Interactable = false;
     }

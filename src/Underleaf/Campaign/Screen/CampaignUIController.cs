@@ -88,7 +88,7 @@ public sealed partial class CampaignUIController : Node
         vSPanelController.HideVSPanel();
         OnScaleOut(versusButtons, backBtn);
         PanelFadeIn(() => OnScaleIn(filterContainer, autoTeamBtn, saveTeamBtn));
-        CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.TeamUpView, 0.7f);
+        CameraCamapaignManager.Instance.ShowView(CameraCamapaignManager.TeamUpView, 0.7f);
     }
 
     private void OnSaveTeam()
@@ -98,7 +98,7 @@ public sealed partial class CampaignUIController : Node
         vSPanelController.HideTeamUpUI();
         OnScaleOut(filterContainer, autoTeamBtn, saveTeamBtn);
         PanelFadeOut(() => OnScaleIn(versusButtons, backBtn));
-        CameraCamapaignManager.Instance.MoveCamera(CameraCamapaignManager.VersusView, 1, vSPanelController.ShowVSPanel);
+        CameraCamapaignManager.Instance.ShowView(CameraCamapaignManager.VersusView, 1, vSPanelController.ShowVSPanel);
         channels.SaveTeamUp.Raise();
         CheckAvailableFight();
         CheckAvailableBug();

@@ -5,7 +5,7 @@ using Underleaf.Services;
 namespace Underleaf.Campaign;
 
 /// <summary>The list of the player's bugs from which the team is picked.</summary>
-public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollView(new Grid(5) { Gap = 14 }.Padded(0, 16))
+public sealed class SelectBugController(BugItemEvent selectBugEvent) : ScrollView(new Grid(5) { Gap = 24 }.Padded(0, 16))
 {
     public const int TeamSize = LevelCampaignDataSO.Slots;
 

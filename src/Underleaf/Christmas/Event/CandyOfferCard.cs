@@ -26,7 +26,7 @@ public sealed class CandyOfferCard : OfferCard
             picture,
             amount,
             leftText,
-            buy.Sized(null, 110).Padded(18, 0, 18, 14).Named($"buy-{offer.Name}"),
+            buy.Sized(null, 120).Padded(18, 0, 18, 14).Named($"buy-{offer.Name}"),
             outOfStockMask);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class FinishChristmasController
 
     protected override Node Build()
     {
-        tryAgainBtn = new TextButton("Try Again", ButtonStyle.Primary, "icons/ad").Sized(420, 150).Named("try-again").OnClick(OnTryAgain);
+        tryAgainBtn = new TextButton("Try Again", ButtonStyle.Primary, "icons/ad").Sized(480, 150).Named("try-again").OnClick(OnTryAgain);
         adIcon = tryAgainBtn.Content.Find<Image>()!;
         tryAgainBtn.Label.FontSize = 44;
         return Kit.Popup(title = Kit.Ribbon("Time's up!", "ui/ribbon-gold"),
@@ -30,7 +30,7 @@ public sealed partial class FinishChristmasController
             new Widget(buttons = Kit.Column(
                 Kit.Row(
                     tryAgainBtn,
-                    new TextButton("Home", ButtonStyle.Blue, "icons/home").Sized(360, 150).Named("home").OnClick(OnReturnToMain)),
+                    new TextButton("Home", ButtonStyle.Blue, "icons/home").Sized(336, 150).Named("home").OnClick(OnReturnToMain)),
                 noAdBtn = new TextButton("No ads at all", ButtonStyle.Secondary, "icons/no-ads-all").Sized(560, 130).Named("no-ads")
                     .OnClick(OnPurchaseNoAds))).Sized(null, 310));
     }

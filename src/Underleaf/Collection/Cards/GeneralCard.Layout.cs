@@ -42,7 +42,8 @@ public partial class GeneralCard
             // At the portrait's lower right, where the hand hides neither the bug's face nor its name.
             tutorialHand.At(width * 0.4f, 0));
         cardNum = Kit.Bar(width * 0.9f, 54).With(notificationMark.Docked(Anchor.Left, -18, 4).With(new HeavingUIFx(1.15f)));
-        Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(width, width * 0.26f)).Spaced(0));
+        // The reward sits a little lower, clear of the bar above it.
+        Add(Kit.Column(Face, cardNum, CP.Within(width), cardRewardNum.Sized(null, width * 0.26f).At(0, -10)).Spaced(0));
     }
 
     private void Dress(BugsEnum bug)
@@ -59,7 +60,10 @@ public partial class GeneralCard
         Face.Frame.Color = isLocked ? LockedColor : Color.White;
         Face.Portrait.Color = isLocked ? LockedPortraitColor : Color.White;
         lockedIcon.Active = isLocked;
-        Interactable = levelBadge.Active = !isLocked;
+        Interactable = !isLocked;
+
+        // A prize of a bug not yet owned has no level to show; its place is the new bug's banner.
+        levelBadge.Active = !isLocked && (currentLevel > 0 || !IsReward);
         CP.Active = ShowsPower && !IsReward && currentLevel > 0;
         CP.Text = $"CP {GameUtilities.FormatNumber(GameDesign.AntData.GetCP(BugName, currentLevel))}";
     }
