@@ -7,6 +7,7 @@ public static class MeantOverlaps
     [
         ("GeneralAnt", Anything, "Bugs walk all over the map, and so under the screen's panels too, with their levels over them."),
         ("ArcherBug", Anything, "Bugs walk all over the map, and so under the screen's panels too, with their levels over them."),
+        ("LevelLabel", Anything, "A Christmas arena bug's level floats over it wherever it roams, under the leaderboard too."),
         ("FoodFx", Anything, "The food that a worker brings home rises from wherever the nest is on the screen."),
         (Dropdown.ListName, Anything, "An open drop-down list lies over what is below it, and a tap anywhere else closes it."),
         ("joystick", Anything, "The Christmas arena's joystick is the whole arena: its pad comes to wherever the thumb lands."),
