@@ -1,7 +1,7 @@
 namespace Underleaf.Engine;
 
 /// <summary>A data folder on disk. The folder must exist.</summary>
-public sealed class DiskFileStore(string folder) : IFileStore
+public sealed partial class DiskFileStore(string folder) : IFileStore
 {
     public byte[]? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
 

@@ -18,6 +18,18 @@ public interface IFileStore
 
     /// <summary>The file's size in bytes; 0 when there is no such file.</summary>
     long Length(string name);
+
+    /// <summary>Removes a file; nothing happens when there is no such file.</summary>
+    void Delete(string name);
+
+    /// <summary>Waits until the file's bytes are on the disk itself, so that a power cut keeps them.</summary>
+    void Flush(string name);
+
+    /// <summary>
+    /// Waits until the folder's names are on the disk itself: the files made, moved and removed so far. Until then a
+    /// power cut may undo any of those.
+    /// </summary>
+    void FlushFolder();
 }
 
 public static class FileStoreExtensions
