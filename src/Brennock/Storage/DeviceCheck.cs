@@ -7,7 +7,12 @@ namespace Brennock;
 /// </summary>
 internal sealed class DeviceCheck
 {
-    public DeviceCheck()
+    private string? id;
+
+    /// <summary>The id; throws when the data folder fails.</summary>
+    public string Id => id ??= Find();
+
+    private static string Find()
     {
         var id = DeviceId.Require();
         if (DeviceId.IsNew && CarriedByRecords() is { } carried && carried != DataChecker.Stored(id))
@@ -17,10 +22,8 @@ internal sealed class DeviceCheck
             id = carried;
         }
 
-        Id = DataChecker.Stored(id);
+        return DataChecker.Stored(id);
     }
-
-    public string Id { get; }
 
     /// <summary>The one id that every readable record listed in the counter file carries; null when they differ.</summary>
     private static string? CarriedByRecords()

@@ -11,7 +11,7 @@ namespace Brennock;
 /// </summary>
 internal static class Journal
 {
-    public const string Name = "journal";
+    public const string Name = Saves.JournalName;
 
     private const int DigestLength = 32;
 

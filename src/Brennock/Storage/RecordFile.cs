@@ -51,6 +51,8 @@ internal sealed class RecordFile<T> : IRecordFile where T : class, new()
 
     private T? Examine()
     {
+        // The counters are read with the first record, so that a flush never has to read them from a failing disk.
+        _ = SequenceFile.Current;
         try
         {
             var bytes = Saves.Current.Read(Name);

@@ -9,6 +9,9 @@ namespace Brennock;
 /// </summary>
 public sealed class Saves
 {
+    /// <summary>The file that holds a flush while it is written: the data folder's own, like the records.</summary>
+    public const string JournalName = "journal";
+
     /// <summary>Seconds of real time between flushes.</summary>
     public const double FlushInterval = 1;
 
@@ -142,7 +145,7 @@ public sealed class Saves
         store.Flush(Journal.Name);
         foreach (var (name, bytes) in files)
         {
-            Replace(store, name, journal.Written[bytes]);
+            store.ReplaceFlushed(name, journal.Written[bytes]);
         }
 
         store.FlushFolder();
@@ -167,15 +170,6 @@ public sealed class Saves
 
         DudEvi.Encipher(plain.Written);
         return plain.Written;
-    }
-
-    /// <summary>Replaces a file in one step with bytes that are already on the disk itself.</summary>
-    private static void Replace(IFileStore store, string name, ReadOnlySpan<byte> bytes)
-    {
-        var beside = name + ".new";
-        store.Write(beside, bytes);
-        store.Flush(beside);
-        store.Move(beside, name);
     }
 
     private void TryFinishJournal()
@@ -204,7 +198,7 @@ public sealed class Saves
                 unfinished = files.ToDictionary(file => file.Name, file => file.Bytes);
                 foreach (var (name, content) in files)
                 {
-                    Replace(store, name, content);
+                    store.ReplaceFlushed(name, content);
                 }
 
                 store.FlushFolder();
@@ -231,7 +225,7 @@ public sealed class Saves
         if (!IsFailing)
         {
             IsFailing = true;
-            Log.Error($"Could not save: {exception.Message}. The game keeps trying.");
+            Log.Error($"Could not save, and will keep trying: {exception.Message}");
             FailingChanged?.Invoke(true);
         }
     }

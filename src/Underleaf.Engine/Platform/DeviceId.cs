@@ -42,7 +42,7 @@ public sealed class DeviceId
     /// <summary>Takes back an id that was lost, in place of the one made in this run. Throws when the data folder fails.</summary>
     public static void Adopt(string id)
     {
-        App.Current.Files.Replace(FileName, Encoding.UTF8.GetBytes(id));
+        Keep(App.Current.Files, id);
         (PerRun<DeviceId>.Value.id, PerRun<DeviceId>.Value.isNew) = (id, false);
     }
 
@@ -55,8 +55,14 @@ public sealed class DeviceId
         }
 
         var made = Guid.NewGuid().ToString("N");
-        files.Replace(FileName, Encoding.UTF8.GetBytes(made));
+        Keep(files, made);
         isNew = true;
         return made;
+    }
+
+    private static void Keep(IFileStore files, string id)
+    {
+        files.ReplaceFlushed(FileName, Encoding.UTF8.GetBytes(id));
+        files.FlushFolder();
     }
 }

@@ -56,6 +56,18 @@ public static class FileStoreExtensions
     }
 
     /// <summary>
+    /// Replaces a file as <see cref="Replace"/> does, but only once the new bytes are on the disk itself, so that a power
+    /// cut cannot leave the file empty. The name is on the disk once the folder is flushed.
+    /// </summary>
+    public static void ReplaceFlushed(this IFileStore files, string name, ReadOnlySpan<byte> bytes)
+    {
+        var beside = name + ".new";
+        files.Write(beside, bytes);
+        files.Flush(beside);
+        files.Move(beside, name);
+    }
+
+    /// <summary>
     /// Writes beside the file and then swaps it in, so that the file is always either the old one or the new one.
     /// </summary>
     public static void Replace(this IFileStore files, string name, ReadOnlySpan<byte> bytes)
