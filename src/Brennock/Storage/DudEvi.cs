@@ -25,9 +25,6 @@ public sealed class DudEvi
         decryptor = aes.CreateDecryptor();
     }
 
-    /// <summary>How long a text's cipher is, given the length of its bytes after the byte-order mark.</summary>
-    public static int CipherLength(int textBytes) => (Preamble.Length + textBytes + 15) / 16 * 16;
-
     /// <summary>The byte-order mark that every enciphered text starts with.</summary>
     public static ReadOnlySpan<byte> Preamble => [0xEF, 0xBB, 0xBF];
 

@@ -46,10 +46,10 @@ public sealed class Saves
     public event Action<bool>? FailingChanged;
 
     /// <summary>Whether something was saved that has yet to reach the disk.</summary>
-    public bool HasUnflushed => changed.Count > 0 || SequenceFile.Current.IsChanged;
+    private bool HasUnflushed => changed.Count > 0 || SequenceFile.Current.IsChanged;
 
     /// <summary>Writes what was saved since the last flush, unless that was less than a second ago.</summary>
-    public void FlushWhenDue()
+    private void FlushWhenDue()
     {
         if ((changed.Count > 0 || unfinished is not null) && Time.Real - lastAttempt >= FlushInterval)
         {
