@@ -111,10 +111,14 @@ public sealed class StorageTests
         }
     }
 
-    /// <summary>Two records changed together, as a price and what it buys, written by a flush that the power cuts.</summary>
-    [Fact]
-    public void APowerCutAtAnyMomentOfAFlushKeepsAllOfItOrNoneOfIt()
+    /// <summary>
+    /// A record and its counter, or two records changed together, as a price and what it buys, written by a flush that the
+    /// power cuts.
+    /// </summary>
+    [Theory, InlineData(1), InlineData(2)]
+    public void APowerCutAtAnyMomentOfAFlushKeepsAllOfItOrNoneOfIt(int records)
     {
+        var after = (2, records);
         for (var n = 1; ; n++)
         {
             var disk = new PowerCutStore();
@@ -127,18 +131,22 @@ public sealed class StorageTests
             disk.CutAt = disk.Operations + n;
             TestData.Cache.num = 2;
             TestData.Cache.Save();
-            CampaignData.Replace(new() { currentLevel = 2 });
+            if (records == 2)
+            {
+                CampaignData.Replace(new() { currentLevel = 2 });
+            }
+
             var flushed = Saves.Current.Flush();
             Assert.NotEqual(flushed, disk.WasCut);
 
             for (var kept = 0; kept <= disk.UnkeptChanges; kept++)
             {
-                var after = disk.Disk(kept);
-                var next = new TestApp(after);
+                var left = disk.Disk(kept);
+                var next = new TestApp(left);
                 var state = (TestData.Cache.num, CampaignData.Cache.currentLevel);
-                Assert.True(state is (1, 1) or (2, 2), $"{state} after a cut at {n} that kept {kept} changes");
+                Assert.True(state == (1, 1) || state == after, $"{state} after a cut at {n} that kept {kept} changes");
                 Assert.DoesNotContain(next.Logs, entry => entry.Level != LogLevel.Info);
-                Assert.Equal(0, after.Length(Saves.JournalName));
+                Assert.Equal(0, left.Length(Saves.JournalName));
 
                 TestData.Cache.num = 3;
                 TestData.Cache.Save();
@@ -148,7 +156,7 @@ public sealed class StorageTests
 
             if (flushed)
             {
-                Assert.True(n > 9, "A flush writes and flushes the journal, replaces two files and flushes the folder.");
+                Assert.True(n > 7 + records, "A flush replaces each file and flushes the folder, after a journal for two.");
                 return;
             }
         }

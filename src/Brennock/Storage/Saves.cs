@@ -5,7 +5,8 @@ namespace Brennock;
 /// and at once when the player leaves, quits or loads a scene, one flush writes every record saved since the last one,
 /// with the counters, as one transaction: all of them first into the journal, flushed, then each file replaced in one
 /// step, the folder flushed, and the journal dropped. So what the player did in one frame reaches the disk whole or not
-/// at all, and a crash or a power cut costs at most the last second.
+/// at all, and a crash or a power cut costs at most the last second. A flush of one record, the usual one, needs no
+/// journal.
 /// </summary>
 public sealed class Saves
 {
@@ -140,17 +141,31 @@ public sealed class Saves
             sequence.MustSetAside = false;
         }
 
-        mustFinishJournal = true;
-        store.Write(Journal.Name, journal.Written);
-        store.Flush(Journal.Name);
-        foreach (var (name, bytes) in files)
+        if (changed.Count > 1)
         {
-            store.ReplaceFlushed(name, journal.Written[bytes]);
+            mustFinishJournal = true;
+            store.Write(Journal.Name, journal.Written);
+            store.Flush(Journal.Name);
+            foreach (var (name, bytes) in files)
+            {
+                store.ReplaceFlushed(name, journal.Written[bytes]);
+            }
+
+            store.FlushFolder();
+            store.Delete(Journal.Name);
+            mustFinishJournal = false;
+        }
+        else
+        {
+            // One record needs no journal: written before its counter, it is accepted ahead of it, so a cut between the
+            // two loses nothing. The folder is flushed in between, so that the disk cannot keep the second move alone.
+            foreach (var (name, bytes) in files)
+            {
+                store.ReplaceFlushed(name, journal.Written[bytes]);
+                store.FlushFolder();
+            }
         }
 
-        store.FlushFolder();
-        store.Delete(Journal.Name);
-        mustFinishJournal = false;
         sequence.Written(counters);
         changed.Clear();
     }
