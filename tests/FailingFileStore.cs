@@ -34,6 +34,12 @@ public sealed class FailingFileStore(IFileStore files) : IFileStore
 
     public long Length(string name) => Pass(name).Length(name);
 
+    public void Delete(string name) => Pass(name).Delete(name);
+
+    public void Flush(string name) => Pass(name).Flush(name);
+
+    public void FlushFolder() => Pass("").FlushFolder();
+
     private IFileStore Pass(string name)
     {
         if (Fails(++operations, name))

@@ -18,6 +18,13 @@ public sealed class TestApp
 
     public T Add<T>(T node) where T : Node => App.Scenes.Root.Add(node);
 
+    /// <summary>Quits, which writes the saves, and starts an empty run on the same files.</summary>
+    public TestApp Restart()
+    {
+        App.Quit();
+        return new(App.Files);
+    }
+
     public void Frame(double seconds = 0.02)
     {
         Clock.Advance(TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond)));

@@ -63,7 +63,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Whether the window is minimised or hidden: the player has left the game, which saves at once.</summary>
+    public bool IsMinimised =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     public void Show() => SDL_ShowWindow(window);
 

@@ -41,6 +41,15 @@ public sealed class App
     /// <summary>Raised for every log line; crash reporting listens here.</summary>
     public event Action<LogEntry>? Logged;
 
+    /// <summary>Raised at the end of every frame, after its destructions.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>
+    /// Raised when what the run has done must not wait to be kept: when the player leaves the app or quits it, and at the
+    /// end of a frame that loaded a scene. It comes in place of <see cref="FrameEnded"/> at the end of such a frame.
+    /// </summary>
+    public event Action? Checkpoint;
+
     public AppHost Host { get; }
     public IFileStore Files => Host.Files;
     public SceneTree Scenes { get; }
@@ -62,7 +71,7 @@ public sealed class App
         current = this;
         Timer.BeginFrame();
         Router.Deliver(Input);
-        Scenes.FinishLoading();
+        var loaded = Scenes.FinishLoading();
         Scenes.RunStarts();
         while (Timer.BeginPhysicsStep())
         {
@@ -78,12 +87,33 @@ public sealed class App
         draw?.Invoke();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.RunDestructions();
+        Log.Guard(loaded ? Checkpoint : FrameEnded);
     }
 
     /// <summary>Tells every node that the player has left the app or come back to it.</summary>
-    public void SetPaused(bool paused) => Scenes.Broadcast(paused ? Callback.Pause : Callback.Resume);
+    public void SetPaused(bool paused)
+    {
+        current = this;
+        Scenes.Broadcast(paused ? Callback.Pause : Callback.Resume);
+        if (paused)
+        {
+            Log.Guard(Checkpoint);
+        }
+    }
 
-    public void Quit() => Scenes.Broadcast(Callback.Quit);
+    /// <summary>Tells every node that the run ends, then keeps what it did. The run takes no more frames.</summary>
+    public void Quit()
+    {
+        current = this;
+        try
+        {
+            Scenes.Broadcast(Callback.Quit);
+        }
+        finally
+        {
+            Log.Guard(Checkpoint);
+        }
+    }
 
     internal void Write(LogEntry entry)
     {

@@ -9,6 +9,7 @@ public sealed class StorageTests
     private static readonly string Profile = LocalData.GetPath(LocalData.GetKey<NewUserData>());
 
     private readonly MemoryFileStore files = new();
+    private TestApp? last;
 
     [Theory]
     [InlineData("abcdef", "abcdefxxxx")]
@@ -18,8 +19,10 @@ public sealed class StorageTests
     {
         files.Write(DeviceId.FileName, Encoding.UTF8.GetBytes(deviceId));
         Restart();
-        Save(1, 7);
+        Flushed(1);
+        Flushed(7);
         CampaignData.Cache.Save();
+        Saves.Current.Flush();
 
         Assert.Equal($$"""000000000000002{{stored}}{"num":7}""", Text(Record));
         Assert.Equal($"{LocalData.GetKey<TestData>()};2;{LocalData.GetKey<CampaignData>()};1;", Text("sequence"));
@@ -43,61 +46,233 @@ public sealed class StorageTests
         Assert.Equal(0, kept.num);
         Restart();
         Assert.Equal(0, TestData.Cache.num);
+
+        // An array of the record is its own: a change to it after the save is no change of the saved record.
+        var mines = ResourceMineLevelData.Cache;
+        mines.RiceNestLevels[0] = 3;
+        mines.Save();
+        mines.RiceNestLevels[0] = 5;
+        Assert.Equal(3, ResourceMineLevelData.Load().RiceNestLevels[0]);
+        mines.RiceNestLevels[0] = 6;
+        Restart();
+        Assert.Equal([3, 1], ResourceMineLevelData.Cache.RiceNestLevels);
     }
 
-    [Theory, MemberData(nameof(SaveHistories))]
-    public void AFailureAtAnyStepOfASaveLeavesTheOldOrTheNewRecord(int earlierSaves, bool forGood)
+    [Fact]
+    public void ASaveIsKeptAtOnceAndItsFileFollowsAtMostOnceASecond()
     {
+        var run = Restart();
+        var failing = new FailingFileStore(files);
+        run = new TestApp(failing);
+        Save(1);
+        Assert.Null(files.Read(Record));
+        run.Frame();
+        var first = files.Read(Record);
+        Assert.NotNull(first);
+
+        // Once read, the record is not read again, nor is a file written for every save.
+        failing.Fails = (_, name) => name == Record;
+        for (var value = 2; value <= 20; value++)
+        {
+            Save(value);
+            Assert.Equal(value, TestData.Load().num);
+            run.Frame();
+        }
+
+        Assert.Equal(first, files.Read(Record));
+        run.Wait(0.64);
+        Assert.NotEqual(first, files.Read(Record));
+        failing.Fails = (_, _) => false;
+        Assert.Equal(20, Restart().Logs.Count == 0 ? TestData.Cache.num : -1);
+    }
+
+    [Fact]
+    public void ARunEndsWithItsSavesOnDiskWhenItIsLeftQuitOrChangesScene()
+    {
+        foreach (var leave in new Action<TestApp>[]
+        {
+            run => run.App.SetPaused(true),
+            run => run.App.Quit(),
+            run =>
+            {
+                run.App.Scenes.Register("next", () => new Node());
+                run.App.Scenes.Load("next");
+                run.Frame();
+            },
+        })
+        {
+            var run = Restart();
+            Save(1);
+            run.Frame();
+            Save(2);
+            leave(run);
+            _ = new TestApp(files);
+            Assert.Equal(2, TestData.Cache.num);
+        }
+    }
+
+    /// <summary>
+    /// A record and its counter, or two records changed together, as a price and what it buys, written by a flush that the
+    /// power cuts.
+    /// </summary>
+    [Theory, InlineData(1), InlineData(2)]
+    public void APowerCutAtAnyMomentOfAFlushKeepsAllOfItOrNoneOfIt(int records)
+    {
+        var after = (2, records);
         for (var n = 1; ; n++)
         {
-            var disk = new MemoryFileStore();
-            _ = new TestApp(disk);
-            if (earlierSaves > 0)
+            var disk = new PowerCutStore();
+            var run = new TestApp(disk);
+            Save(1);
+            CampaignData.Replace(new() { currentLevel = 1 });
+            run.Restart();
+            Assert.Equal((1, 1), (TestData.Cache.num, CampaignData.Cache.currentLevel));
+
+            disk.CutAt = disk.Operations + n;
+            TestData.Cache.num = 2;
+            TestData.Cache.Save();
+            if (records == 2)
             {
-                Save([.. Enumerable.Range(1, earlierSaves)]);
-                CampaignData.Replace(new() { currentLevel = 9 });
-                CampaignData.Cache.Save();
+                CampaignData.Replace(new() { currentLevel = 2 });
             }
 
-            var failing = new FailingFileStore(disk);
-            _ = new TestApp(failing);
-            failing.FailAt(n, forGood);
-            Save(100);
-            Assert.Equal(100, TestData.Load().num);
+            var flushed = Saves.Current.Flush();
+            Assert.NotEqual(flushed, disk.WasCut);
 
-            var next = new TestApp(disk);
-            Assert.Contains(TestData.Cache.num, failing.HasFailed ? new[] { earlierSaves, 100 } : [100]);
-            Assert.Equal(earlierSaves > 0 ? 9 : 0, CampaignData.Cache.currentLevel);
-            Assert.Empty(next.Logs);
-
-            Save(200);
-            _ = new TestApp(disk);
-            Assert.Equal(200, TestData.Cache.num);
-            if (!failing.HasFailed)
+            for (var kept = 0; kept <= disk.UnkeptChanges; kept++)
             {
-                Assert.True(n > 4, "A save takes at least two writes and two moves.");
+                var left = disk.Disk(kept);
+                var next = new TestApp(left);
+                var state = (TestData.Cache.num, CampaignData.Cache.currentLevel);
+                Assert.True(state == (1, 1) || state == after, $"{state} after a cut at {n} that kept {kept} changes");
+                Assert.DoesNotContain(next.Logs, entry => entry.Level != LogLevel.Info);
+                Assert.Equal(0, left.Length(Saves.JournalName));
+
+                TestData.Cache.num = 3;
+                TestData.Cache.Save();
+                next.Restart();
+                Assert.Equal((3, state.Item2), (TestData.Cache.num, CampaignData.Cache.currentLevel));
+            }
+
+            if (flushed)
+            {
+                Assert.True(n > 7 + records, "A flush replaces each file and flushes the folder, after a journal for two.");
                 return;
             }
         }
     }
 
-    public static MatrixTheoryData<int, bool> SaveHistories() => new([0, 1, 3], [false, true]);
-
-    [Theory, InlineData(0), InlineData(2)]
-    public void RunsWhoseCounterWritesAllFailKeepTheirRecord(int earlierSaves)
+    [Theory, InlineData(false), InlineData(true)]
+    public void AFailureAtAnyStepOfAFlushLeavesAllOrNoneAndIsTriedAgain(bool forGood)
     {
-        Restart();
-        Save([.. Enumerable.Range(1, earlierSaves)]);
-        var failing = new FailingFileStore(files) { Fails = (_, name) => name == "sequence.new" };
-        for (var run = 0; run < 2; run++)
+        for (var n = 1; ; n++)
         {
-            _ = new TestApp(failing);
-            Save(10, 11, 12 + run);
+            var disk = new MemoryFileStore();
+            var run = new TestApp(disk);
+            Save(1);
+            CampaignData.Replace(new() { currentLevel = 1 });
+            run.Restart();
+
+            var failing = new FailingFileStore(disk);
+            run = new TestApp(failing);
+            _ = (TestData.Cache, CampaignData.Cache);
+            failing.FailAt(n, forGood);
+            Save(2);
+            CampaignData.Replace(new() { currentLevel = 2 });
+            run.Frame();
+            Assert.Equal((2, 2), (TestData.Load().num, CampaignData.Load().currentLevel));
+
+            _ = new TestApp(disk);
+            var state = (TestData.Cache.num, CampaignData.Cache.currentLevel);
+            Assert.True(state is (1, 1) or (2, 2), $"{state} after a failure at {n}");
+
+            // The failing run keeps trying, once a second, and says so once.
+            run.App.MakeCurrent();
+            Save(3);
+            run.Wait(2.5);
+            Assert.Equal(failing.HasFailed ? 1 : 0, run.Logs.Count(entry => entry.Level == LogLevel.Error));
+            Assert.Equal(failing.HasFailed && forGood, Saves.Current.IsFailing);
+            run.App.Quit();
+            _ = new TestApp(disk);
+            // A journal that was written whole before the disk failed for good is finished by the next start.
+            var last = (TestData.Cache.num, CampaignData.Cache.currentLevel);
+            Assert.True(last == (3, 2) || (failing.HasFailed && forGood && last == state), $"{last} after a failure at {n}");
+            if (!failing.HasFailed)
+            {
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void ANoticeStandsWhileSavesFailAndGoesWhenOneSucceeds()
+    {
+        var run = Restart();
+        var failing = new FailingFileStore(files);
+        run = new TestApp(failing);
+        List<bool> notices = [];
+        _ = TestData.Cache;
+        Saves.Current.FailingChanged += notices.Add;
+        failing.FailAt(1, forGood: true);
+        for (var value = 1; value <= 4; value++)
+        {
+            Save(value);
+            run.Wait(1);
         }
 
+        Assert.Equal([true], notices);
+        Assert.Single(run.Logs, entry => entry.Level == LogLevel.Error);
+
+        // What was saved meanwhile is written by the next flush that the disk lets through.
+        failing.Fails = (_, _) => false;
+        run.Wait(1);
+        Assert.Equal([true, false], notices);
+        _ = new TestApp(files);
+        Assert.Equal(4, TestData.Cache.num);
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("emptied")]
+    public void ALostDeviceIdIsTakenBackFromTheRecords(string how)
+    {
+        files.Write(DeviceId.FileName, "0123456789abcdef"u8);
         Restart();
-        Assert.Equal(13, TestData.Cache.num);
-        Assert.Equal($"{LocalData.GetKey<TestData>()};{long.Parse(Text(Record)[..15])};", Text("sequence"));
+        Flushed(4);
+        CampaignData.Replace(new() { currentLevel = 6 });
+        Restart();
+        if (how == "lost")
+        {
+            files.Delete(DeviceId.FileName);
+        }
+        else
+        {
+            files.Write(DeviceId.FileName, "\n"u8);
+        }
+
+        var run = Restart();
+        Assert.Equal((4, 6), (TestData.Cache.num, CampaignData.Cache.currentLevel));
+        Assert.DoesNotContain(run.Logs, entry => entry.Exception is not null);
+        Assert.Equal("0123456789", Encoding.UTF8.GetString(files.Read(DeviceId.FileName)!));
+        Assert.Equal(4, Restart().Logs.Count == 0 ? TestData.Cache.num : -1);
+    }
+
+    [Fact]
+    public void RecordsThatDisagreeOnTheirDeviceGiveBackNoId()
+    {
+        files.Write(DeviceId.FileName, "here"u8);
+        Restart();
+        Flushed(4);
+        files.Write(DeviceId.FileName, "there"u8);
+        Restart();
+        CampaignData.Replace(new() { currentLevel = 6 });
+        Restart();
+        files.Delete(DeviceId.FileName);
+
+        var run = Restart();
+        Assert.Equal((0, 0), (TestData.Cache.num, CampaignData.Cache.currentLevel));
+        Assert.Equal(2, run.Logs.Count(entry => entry.Exception is DataException));
+        Assert.DoesNotContain(Encoding.UTF8.GetString(files.Read(DeviceId.FileName)!), new[] { "here", "there" });
     }
 
     [Theory]
@@ -108,9 +283,9 @@ public sealed class StorageTests
     {
         files.Write(DeviceId.FileName, "here"u8);
         Restart();
-        Save(1);
+        Flushed(1);
         var older = files.Read(Record);
-        Save(2);
+        Flushed(2);
         switch (fault)
         {
             case "older copy": files.Write(Record, older); break;
@@ -124,6 +299,7 @@ public sealed class StorageTests
         Assert.Equal(report, Assert.IsType<DataException>(Assert.Single(run.Logs).Exception).Message);
 
         Save(3, 4);
+        Saves.Current.Flush();
         Assert.Equal(rejected, files.Read(Assert.Single(files.Names, name => name.Contains("rejected"))));
         Restart();
         Assert.Equal(4, TestData.Cache.num);
@@ -137,7 +313,9 @@ public sealed class StorageTests
         NewUserData.Cache.SeedBugDictionaries();
         NewUserData.Cache.gemNum = 123456;
         NewUserData.Cache.Save();
+        Saves.Current.Flush();
         NewUserData.Cache.Save();
+        Saves.Current.Flush();
         var (saved, defaults) = (JsonWrapper.ToJson(NewUserData.Cache), JsonWrapper.ToJson(new NewUserData()));
         var victim = damageCounters ? "sequence" : Profile;
         foreach (var damaged in Damage(files.Read(victim)!))
@@ -150,6 +328,7 @@ public sealed class StorageTests
 
             NewUserData.Cache.gemNum = 5;
             NewUserData.Cache.Save();
+            Saves.Current.Flush();
             if (loaded == defaults && (damageCounters || damaged.Length > 0))
             {
                 Assert.Contains(run.Logs, entry => entry.Exception is DataException);
@@ -173,7 +352,7 @@ public sealed class StorageTests
         Assert.Equal(0, TestData.Cache.num);
 
         failing.Fails = (_, _) => false;
-        Save(2);
+        Flushed(2);
 
         Assert.Equal("earlier"u8.ToArray(), files.Read(Record + ".rejected-1"));
         Assert.Equal(original, files.Read(Record + ".rejected-2"));
@@ -186,7 +365,7 @@ public sealed class StorageTests
     public void TheCipherFollowsItsSettings(string settings, int loaded)
     {
         Restart();
-        Save(1);
+        Flushed(1);
         files.Write(Settings.FileName, Encoding.UTF8.GetBytes(settings));
         Restart();
         Assert.Equal(loaded, TestData.Cache.num);
@@ -266,7 +445,19 @@ public sealed class StorageTests
         }
     }
 
-    private TestApp Restart() => new(files);
+    /// <summary>Saves a value and writes it at once.</summary>
+    private static void Flushed(int value)
+    {
+        Save(value);
+        Assert.True(Saves.Current.Flush());
+    }
+
+    /// <summary>Quits the last run that this started, which writes its saves, and starts another.</summary>
+    private TestApp Restart()
+    {
+        last?.App.Quit();
+        return last = new(files);
+    }
 
     private string Text(string name) => DudEvi.GiaiMa(files.Read(name)!).TrimEnd('\0');
 }

@@ -39,6 +39,8 @@ public sealed class GachaJourney
         player.Tap("times-2");
         player.Tap("recruit");
 
+        // A crash costs at most the last second: what the roll paid and won is on disk a second after the tap.
+        player.Wait(Saves.FlushInterval);
         player.Crash();
         player.WaitForLoading();
         player.ClosePopups();

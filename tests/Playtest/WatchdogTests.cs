@@ -51,6 +51,7 @@ public sealed class WatchdogTests
         }
 
         user.Save();
+        Saves.Current.Flush();
         player.Crash();
 
         Assert.Contains(complaint, Assert.Throws<PlayException>(watchdog.Check).Message);

@@ -33,7 +33,16 @@ void Play(ParseResult given)
     var clock = given.GetValue(at) is { } start ? new SteppedClock(start.Kind == DateTimeKind.Unspecified
         ? DateTime.SpecifyKind(start, DateTimeKind.Utc)
         : start.ToUniversalTime()) : null;
-    new Script(new Player(given.GetValue(from), seed: given.GetValue(seed), files: files, clock: clock), Console.Out).Run(lines);
+    var player = new Player(given.GetValue(from), seed: given.GetValue(seed), files: files, clock: clock);
+    try
+    {
+        new Script(player, Console.Out).Run(lines);
+    }
+    finally
+    {
+        // As the window does, even after a failure: the saves of the last second are written when the game quits.
+        player.App.Quit();
+    }
 }
 
 void PlayAtRandom(ParseResult given)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Underleaf.Playtest;
 
 /// <summary>Runs a script: one operation of the <see cref="Player"/> a line. A line that starts with # is a comment.</summary>
@@ -76,6 +78,10 @@ public sealed class Script(Player player, TextWriter output)
                 break;
             case ["crash"]:
                 player.Crash();
+                break;
+            case ["where", var name]:
+                var point = player.Where(name);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{point.X:0} {point.Y:0}"));
                 break;
             case ["look"]:
                 output.WriteLine(player.Look());

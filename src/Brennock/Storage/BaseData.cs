@@ -8,6 +8,7 @@ public interface ISaveable
 /// <summary>
 /// A saved record. Its public fields are the keys of its file, in their order, and their initial values are its defaults.
 /// Take it from <see cref="Cache"/> or <see cref="Load"/>, change it, and call <see cref="Save"/>: nothing saves by itself.
+/// A save is kept in memory at once, and its file follows within a second (see <see cref="Saves"/>).
 /// Loading and deleting change the run's one record in place, so a reference to it never goes stale; a reference to a
 /// list or an array inside it does.
 /// </summary>
@@ -36,7 +37,10 @@ public abstract class BaseData<T> : ISaveable where T : BaseData<T>, new()
         return record;
     }
 
-    /// <summary>Makes this the run's record and writes it. When the write fails, it is logged and the run goes on.</summary>
+    /// <summary>
+    /// Makes this the run's record and keeps its values as saved. Its file follows at the next flush; while flushes fail,
+    /// that is logged, the saved values live on in memory and the run goes on.
+    /// </summary>
     public virtual void Save()
     {
         PerRun<Held>.Value.Record = (T)this;

@@ -27,17 +27,12 @@ public sealed class DataChecker
     public string Duid { get; }
     public string Json { get; }
 
-    private static string MyDUID
-    {
-        get
-        {
-            var id = DeviceId.Require();
-            return (id == DeviceId.Unavailable ? "unsupported" : id).PadRight(DUID_LENGTH, 'x')[..DUID_LENGTH];
-        }
-    }
+    /// <summary>This device's id as records carry it.</summary>
+    internal static string MyDUID => PerRun<DeviceCheck>.Value.Id;
 
-    /// <summary>The text of the record's next save.</summary>
-    public static string GetFinalString(string key, string json) => $"{SequenceFile.Current.Next(key):D15}{MyDUID}{json}";
+    /// <summary>The device id as records carry it, cut or padded to its length.</summary>
+    internal static string Stored(string id) =>
+        (id == DeviceId.Unavailable ? "unsupported" : id).PadRight(DUID_LENGTH, 'x')[..DUID_LENGTH];
 
     /// <summary>
     /// Rejects an older copy, and a record past its first save that has no counter. A record ahead of its counter is sound:

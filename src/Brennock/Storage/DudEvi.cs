@@ -11,15 +11,16 @@ public sealed class DudEvi
     /// <summary>A damaged block deciphers to noise, which is all but never valid UTF-8: this is what notices it.</summary>
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    private readonly Aes aes = Aes.Create();
+    private readonly byte[] vector = Key.DeriveVector();
     private readonly ICryptoTransform encryptor;
     private readonly ICryptoTransform decryptor;
 
     public DudEvi()
     {
-        using var aes = Aes.Create();
         aes.Padding = PaddingMode.Zeros;
         aes.Key = Key.DeriveKey();
-        aes.IV = Key.DeriveVector();
+        aes.IV = vector;
         encryptor = aes.CreateEncryptor();
         decryptor = aes.CreateDecryptor();
     }
@@ -27,6 +28,19 @@ public sealed class DudEvi
     /// <summary>Makes the cipher now, so that settings that would lose its key stop the start rather than a save.</summary>
     /// <exception cref="SettingsException">A cipher setting is not sound.</exception>
     public static void Prepare() => _ = PerRun<DudEvi>.Value;
+
+    /// <summary>The byte-order mark that every enciphered text starts with.</summary>
+    public static ReadOnlySpan<byte> Preamble => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Enciphers in place, as <see cref="MaHoa"/> does, bytes that start with the byte-order mark and end with the zero
+    /// padding, so a multiple of 16 long.
+    /// </summary>
+    public static void Encipher(Span<byte> padded)
+    {
+        var run = PerRun<DudEvi>.Value;
+        run.aes.EncryptCbc(padded, run.vector, padded, PaddingMode.None);
+    }
 
     /// <summary>Enciphers a text.</summary>
     public static byte[] MaHoa(string plainText)

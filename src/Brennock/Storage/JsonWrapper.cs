@@ -37,6 +37,20 @@ public static class JsonWrapper
 
     internal static byte[] ToUtf8<T>(T obj) => JsonSerializer.SerializeToUtf8Bytes(obj, Compact);
 
+    /// <summary>Writes a record's JSON without making anything of its own but the text that it holds.</summary>
+    internal static void Write<T>(Utf8JsonWriter writer, T obj) => JsonSerializer.Serialize(writer, obj, Compact);
+
+    /// <summary>A copy of a value as its JSON would give it back.</summary>
+    internal static TValue? Clone<TValue>(TValue? value) =>
+        value is null ? default : JsonSerializer.Deserialize<TValue>(JsonSerializer.SerializeToUtf8Bytes(value, Compact), Compact);
+
+    /// <summary>The fields that a record's JSON holds, in their order.</summary>
+    internal static IEnumerable<FieldInfo> SavedFields<T>() => Fields<T>.ByName.Values
+        .Select(member => member.AttributeProvider)
+        .OfType<FieldInfo>()
+        .Where(field => !field.IsInitOnly)
+        .OrderBy(field => field.MetadataToken);
+
     internal static T FromJsonOverwrite<T>(byte[] json, T? objectToOverwrite) where T : class, new()
     {
         var source = JsonSerializer.Deserialize<T>(json, Compact) ?? throw new JsonException("A record cannot be null.");

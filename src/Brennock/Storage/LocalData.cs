@@ -29,13 +29,16 @@ public static class LocalData
 
     internal static T NewT<T>() where T : class, new() => new();
 
+    /// <summary>Gives an object the values of the record as last saved; the file is read only the first time.</summary>
     internal static T Load<T>(T? objectToOverwrite) where T : class, new()
     {
-        var json = PerRun<RecordFile<T>>.Value.Read() ?? JsonWrapper.ToUtf8(NewT<T>());
-        return JsonWrapper.FromJsonOverwrite(json, objectToOverwrite);
+        var target = objectToOverwrite ?? NewT<T>();
+        RecordCopy<T>.Onto(PerRun<RecordFile<T>>.Value.Read(), target);
+        return target;
     }
 
-    internal static void Save<T>(T data) where T : class, new() => PerRun<RecordFile<T>>.Value.Write(JsonWrapper.ToUtf8(data));
+    /// <summary>Keeps the record's values as saved. Its file follows at the next flush.</summary>
+    internal static void Save<T>(T data) where T : class, new() => PerRun<RecordFile<T>>.Value.Write(data);
 
     /// <summary>Whether an exception says that a file's content is not what was written.</summary>
     internal static bool IsDamage(Exception exception) =>

@@ -2,89 +2,88 @@ using System.Text;
 
 namespace Brennock;
 
-/// <summary>The file of one record type during one run.</summary>
-internal sealed class RecordFile<T> where T : class, new()
+/// <summary>A record's file as a flush sees it.</summary>
+internal interface IRecordFile
 {
-    private readonly string key = LocalData.GetKey<T>();
+    string Key { get; }
+
+    /// <summary>Whether the file on disk is one that was not accepted, to be kept aside before it is overwritten.</summary>
+    bool MustSetAside { get; set; }
+
+    /// <summary>Appends the JSON of the record as last saved.</summary>
+    void WriteJson(ByteBuffer json);
+}
+
+/// <summary>The file of one record type during one run, and the record as last saved, which the file follows.</summary>
+internal sealed class RecordFile<T> : IRecordFile where T : class, new()
+{
+    /// <summary>The record as last read or saved: a copy of its own, which no caller holds.</summary>
+    private T? saved;
+
+    private System.Text.Json.Utf8JsonWriter? writer;
+
+    public string Key { get; } = LocalData.GetKey<T>();
+
+    public bool MustSetAside { get; set; }
+
+    private string Name => LocalData.GetPath(Key);
 
     /// <summary>
-    /// The record as last read or saved. It is kept deciphered, since the profile is loaded many times a second.
+    /// The record as last saved, or as its file holds it; the defaults when the file is missing, empty, unreadable or
+    /// rejected. The file is read once a run.
     /// </summary>
-    private byte[]? json;
+    public T Read() => saved ??= Examine() ?? new T();
 
-    private bool wasExamined;
-    private bool mustSetAside;
-
-    /// <summary>Whether the last save reached the disk.</summary>
-    public bool WasWritten { get; private set; }
-
-    private string Name => LocalData.GetPath(key);
-
-    /// <summary>The record's JSON; null when its file is missing, empty, unreadable or rejected.</summary>
-    public byte[]? Read() => json ??= Examine();
-
-    public void Write(byte[] newJson)
+    /// <summary>Keeps the record's values as saved at once. The file follows at the next flush.</summary>
+    public void Write(T record)
     {
-        if (!wasExamined)
-        {
-            Examine();
-        }
-
-        // Whatever the disk does next, this run goes on with the new state.
-        (json, WasWritten) = (newJson, false);
-        try
-        {
-            if (mustSetAside)
-            {
-                LocalData.SetAside(Name);
-                mustSetAside = false;
-            }
-
-            App.Current.Files.Replace(Name, DudEvi.MaHoa(DataChecker.GetFinalString(key, Encoding.UTF8.GetString(json))));
-            SequenceFile.Current.IncAndSaveSequence(key);
-            WasWritten = true;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Log.Error($"Could not save {typeof(T).Name}: {exception.Message}");
-        }
+        RecordCopy<T>.Onto(record, Read());
+        Saves.Current.Changed(this);
     }
 
-    private byte[]? Examine()
+    public void WriteJson(ByteBuffer json)
     {
-        wasExamined = true;
-        mustSetAside = true;
+        writer ??= new(json);
+        writer.Reset(json);
+        JsonWrapper.Write(writer, Read());
+        writer.Flush();
+    }
+
+    private T? Examine()
+    {
+        // The counters are read with the first record, so that a flush never has to read them from a failing disk.
+        _ = SequenceFile.Current;
         try
         {
-            var bytes = App.Current.Files.ReadWithRetries(Name);
+            var bytes = Saves.Current.Read(Name);
             var accepted = bytes is { Length: > 0 } ? Accept(bytes) : null;
-            mustSetAside = accepted is null && bytes is { Length: > 0 };
+            MustSetAside = accepted is null && bytes is { Length: > 0 };
             return accepted;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
+            MustSetAside = true;
             Log.Error($"Could not read {typeof(T).Name}: {exception.Message}");
         }
         catch (Exception exception) when (LocalData.IsDamage(exception))
         {
+            MustSetAside = true;
             Log.Exception(new DataException($"Save file of {typeof(T).Name} is unreadable: {exception.Message}", exception));
         }
 
         return null;
     }
 
-    private byte[]? Accept(byte[] bytes)
+    private T? Accept(byte[] bytes)
     {
-        var file = new DataChecker(key, DudEvi.GiaiMa(bytes));
+        var file = new DataChecker(Key, DudEvi.GiaiMa(bytes));
         if (file.SequenceNotOk() || file.DUIDNotOk())
         {
             return null;
         }
 
-        var record = JsonWrapper.FromJsonOverwrite<T>(file.Json, null);
-        SequenceFile.Current.CatchUp(key, file.Seq);
-
-        // Written anew, so that a load also restores the fields that an older build's file lacks.
-        return JsonWrapper.ToUtf8(record);
+        var record = JsonWrapper.FromJsonOverwrite(Encoding.UTF8.GetBytes(file.Json), new T());
+        SequenceFile.Current.CatchUp(Key, file.Seq);
+        return record;
     }
 }

@@ -5,7 +5,8 @@ namespace Brennock;
 /// <summary>A record type as a tool sees it: a name, and JSON in and out.</summary>
 /// <param name="LoadJson">Gives the record as last saved.</param>
 /// <param name="SaveJson">
-/// Replaces and saves the record; absent fields take their defaults. Throws on unreadable JSON and when the write fails.
+/// Replaces and saves the record, and writes it at once; absent fields take their defaults. Throws on unreadable JSON and
+/// when the write fails.
 /// </param>
 public sealed record RecordType(string Name, Func<string> LoadJson, Action<string> SaveJson)
 {
@@ -15,7 +16,7 @@ public sealed record RecordType(string Name, Func<string> LoadJson, Action<strin
         json =>
         {
             BaseData<T>.Replace(JsonWrapper.FromJsonOverwrite<T>(json, null));
-            if (!PerRun<RecordFile<T>>.Value.WasWritten)
+            if (!Saves.Current.Flush())
             {
                 throw new IOException($"{typeof(T).Name} could not be written.");
             }

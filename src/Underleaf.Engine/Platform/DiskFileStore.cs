@@ -4,7 +4,7 @@ namespace Underleaf.Engine;
 /// A data folder on disk. The folder must exist. It holds plain files only: a link, a pipe or a device in it is never
 /// read or written through (see <see cref="PlainFile"/>).
 /// </summary>
-public sealed class DiskFileStore(string folder) : IFileStore
+public sealed partial class DiskFileStore(string folder) : IFileStore
 {
     public byte[]? Read(string name) => PlainFile.ReadAll(PathOf(name));
 

@@ -18,6 +18,18 @@ public interface IFileStore
 
     /// <summary>The file's size in bytes; 0 when there is no such file.</summary>
     long Length(string name);
+
+    /// <summary>Removes a file; nothing happens when there is no such file.</summary>
+    void Delete(string name);
+
+    /// <summary>Waits until the file's bytes are on the disk itself, so that a power cut keeps them.</summary>
+    void Flush(string name);
+
+    /// <summary>
+    /// Waits until the folder's names are on the disk itself: the files made, moved and removed so far. Until then a
+    /// power cut may undo any of those.
+    /// </summary>
+    void FlushFolder();
 }
 
 public static class FileStoreExtensions
@@ -41,6 +53,18 @@ public static class FileStoreExtensions
                 // Only the last attempt's failure reaches the caller.
             }
         }
+    }
+
+    /// <summary>
+    /// Replaces a file as <see cref="Replace"/> does, but only once the new bytes are on the disk itself, so that a power
+    /// cut cannot leave the file empty. The name is on the disk once the folder is flushed.
+    /// </summary>
+    public static void ReplaceFlushed(this IFileStore files, string name, ReadOnlySpan<byte> bytes)
+    {
+        var beside = name + ".new";
+        files.Write(beside, bytes);
+        files.Flush(beside);
+        files.Move(beside, name);
     }
 
     /// <summary>

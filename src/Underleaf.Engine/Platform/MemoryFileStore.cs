@@ -23,4 +23,13 @@ public sealed class MemoryFileStore : IFileStore
     public long Length(string name) => files.GetValueOrDefault(name)?.Count ?? 0;
 
     public void Delete(string name) => files.Remove(name);
+
+    /// <summary>Memory holds nothing through a power cut, so there is nothing to wait for.</summary>
+    public void Flush(string name)
+    {
+    }
+
+    public void FlushFolder()
+    {
+    }
 }

@@ -58,8 +58,10 @@ public sealed class SceneTree
     /// <summary>Every <typeparamref name="T"/> of the scene and of the surviving nodes, active or not.</summary>
     public List<T> FindAll<T>() where T : class => [.. Root.FindAll<T>(), .. Persistent.FindAll<T>()];
 
-    internal void FinishLoading()
+    /// <returns>Whether a scene was loaded.</returns>
+    internal bool FinishLoading()
     {
+        var loaded = loads.Count > 0;
         while (loads.TryDequeue(out var load))
         {
             Root.DestroyNow();
@@ -68,6 +70,8 @@ public sealed class SceneTree
             Log.Guard(name => Root.Add(builders[name]()), load.Name);
             load.IsDone = true;
         }
+
+        return loaded;
     }
 
     internal void Enlist(Node node)

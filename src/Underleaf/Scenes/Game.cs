@@ -58,5 +58,10 @@ public static class Game
             new NotificationPopup(),
             new Records.ClockStamps.Watch(),
             new DebugConsole());
+
+        // Saves that fail are tried again every second; meanwhile the player must know that quitting would lose progress.
+        var unsaved = app.Scenes.Persistent.Add(new StandingNotice("Your progress is not being saved"));
+        Saves.Current.FailingChanged += failing => unsaved.Shown = failing;
+        unsaved.Shown = Saves.Current.IsFailing;
     }
 }

@@ -45,7 +45,7 @@ public sealed class SmallRecordTests
 
         app.Add(new VersionChecker());
 
-        _ = new TestApp(files);
+        app.Restart();
         int[] values = [GachaData.Cache.rollCount, RareBugAttackData.Cache.BugHP, UnderAttackDatas.Cache.DailyUnderAttackTime];
         Assert.All(values, value => Assert.Equal(resets ? 0 : 3, value));
         Assert.True(RareBugAttackData.Cache.firstTime);

@@ -16,6 +16,7 @@ public sealed class Bench(TextWriter output, string only = "")
         Run(["frame_vs_bare", "peak_mb"], WindowBench.Run, hasDisplay);
         Run(["start_vs_bare"], StartBench.Run, hasDisplay);
         Run(["save_vs_bare"], SaveBench.Run);
+        Run(["disk_kb_min"], DiskBench.Run, hasDisplay && OperatingSystem.IsLinux());
         Run(["step_growth"], StepBench.Run);
         Run(["headless_speed", "frame_bytes"], ColonyBench.Run);
         Run(["leak_kb"], LeakBench.Run);

@@ -3,8 +3,9 @@ using Underleaf.Records;
 namespace Underleaf.Playtest;
 
 /// <summary>
-/// What a worker's delivery costs on disk, loading the profile and saving it, against the least that its two writes
-/// could cost: two bare replacements of files of the same sizes, the record's and the counters'.
+/// What a flush of a worker's delivery costs on disk, the profile and its counters, against the least that writing those
+/// two files safely could cost: two bare replacements of files of the same sizes, each flushed to the disk itself with
+/// its folder, as a flush does.
 /// </summary>
 internal static class SaveBench
 {
@@ -12,15 +13,23 @@ internal static class SaveBench
 
     public static void Run(Bench bench) => Measure.InColonyOnDisk((_, folder) =>
     {
+        Deliver();
+        Saves.Current.Flush();
         var record = Path.Join(folder, LocalData.GetPath(LocalData.GetKey<NewUserData>()));
-        var counters = Path.Join(folder, "sequence");
-        var (recordBytes, counterBytes) = (File.ReadAllBytes(record), File.ReadAllBytes(counters));
-        var bare = Directory.CreateDirectory(Path.Join(folder, "bare")).FullName;
-        bench.Print("save_vs_bare", Measure.Ratio(Rounds, Deliver, () =>
-        {
-            Replace(Path.Join(bare, "record"), recordBytes);
-            Replace(Path.Join(bare, "sequence"), counterBytes);
-        }));
+        var (recordBytes, counterBytes) = (File.ReadAllBytes(record), File.ReadAllBytes(Path.Join(folder, "sequence")));
+        var bare = new DiskFileStore(Directory.CreateDirectory(Path.Join(folder, "bare")).FullName);
+        bench.Print("save_vs_bare", Measure.Ratio(
+            Rounds,
+            () =>
+            {
+                Deliver();
+                Saves.Current.Flush();
+            },
+            () =>
+            {
+                Replace(bare, "record", recordBytes);
+                Replace(bare, "sequence", counterBytes);
+            }));
     });
 
     /// <summary>As a worker at the nest does it.</summary>
@@ -32,9 +41,9 @@ internal static class SaveBench
         user.Save();
     }
 
-    private static void Replace(string path, byte[] bytes)
+    private static void Replace(DiskFileStore files, string name, byte[] bytes)
     {
-        File.WriteAllBytes(path + ".new", bytes);
-        File.Move(path + ".new", path, overwrite: true);
+        files.ReplaceFlushed(name, bytes);
+        files.FlushFolder();
     }
 }

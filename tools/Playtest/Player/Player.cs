@@ -24,9 +24,10 @@ public sealed partial class Player
     public Player(Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null)
     {
         (this.seed, Files, Clock) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay));
-        _ = new App(Host());
+        var making = new App(Host());
         Profiles.Write(profile);
         prepare?.Invoke();
+        making.Quit();
         Launch();
     }
 
@@ -94,7 +95,7 @@ public sealed partial class Player
         Launch();
     }
 
-    /// <summary>Starts again without quitting first, as after a crash.</summary>
+    /// <summary>Starts again without quitting first, as after a crash: what was saved in the last second may be lost.</summary>
     public void Crash() => Launch();
 
     /// <summary>A saved record as one line of JSON.</summary>
