@@ -51,30 +51,35 @@ public sealed class ShopJourney
         Assert.DoesNotContain(false, PurchaseData.Load().IsFirstPurchaseGemPack);
     }
 
-    /// <summary>The pack's flag is kept before its contents, so a game that dies at the flag has paid nothing.</summary>
+    /// <summary>
+    /// A game that dies anywhere in the flush of a pack's grant starts again with the pack and its flag both kept, or
+    /// neither: never the gems without the flag, which would let the first pack's double be paid twice.
+    /// </summary>
     [Fact]
-    public void AGrantCutShortIsNeverPaidTwice()
+    public void AGrantCutShortIsNeitherSplitNorPaidTwice()
     {
-        var flags = LocalData.GetPath(LocalData.GetKey<PurchaseData>());
-        var disk = new FailingFileStore(new MemoryFileStore()) { Failure = () => new InvalidOperationException("Killed.") };
-        var player = new Player(Profile.Early, files: disk);
-        player.WaitForLoading();
-        player.ClosePopups();
-        var before = NewUserData.Load().gemNum;
-        player.Tap("shop");
-        player.ScrollTo("get-gem-pack-1");
-        disk.Fails = (_, name) => name.StartsWith(flags, StringComparison.Ordinal);
-        Assert.Throws<PlayException>(() => player.Tap("get-gem-pack-1"));
+        for (var n = 1; ; n++)
+        {
+            var disk = new FailingFileStore(new MemoryFileStore()) { Failure = () => new InvalidOperationException("Killed.") };
+            var player = new Player(Profile.Early, files: disk);
+            player.WaitForLoading();
+            player.ClosePopups();
+            var before = NewUserData.Load().gemNum;
+            player.Tap("shop");
+            player.ScrollTo("get-gem-pack-1");
+            disk.FailAt(n, forGood: true);
+            var killed = Record.Exception(() => player.Tap("get-gem-pack-1", settle: 1.5)) is not null;
 
-        disk.Fails = (_, _) => false;
-        player.Crash();
-        player.WaitForLoading();
-        player.ClosePopups();
-        player.Tap("shop");
-        player.ScrollTo("get-gem-pack-1");
-        player.Tap("get-gem-pack-1");
-
-        Assert.InRange(NewUserData.Load().gemNum - before, 200, 2 * 200);
+            disk.Fails = (_, _) => false;
+            player.Crash();
+            var kept = (Gems: NewUserData.Load().gemNum - before, Flag: PurchaseData.Load().IsFirstPurchaseGemPack[0]);
+            Assert.True(kept is (0, false) or (2 * 200, true), $"Killed at operation {n}, the next start had {kept}.");
+            if (!killed)
+            {
+                Assert.Equal((2 * 200, true), kept);
+                return;
+            }
+        }
     }
 
     [Fact]

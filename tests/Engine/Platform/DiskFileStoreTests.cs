@@ -93,10 +93,11 @@ public sealed class DiskFileStoreTests : IDisposable
         long size = 0;
         Within(() =>
         {
-            _ = new TestApp(files);
+            var first = new TestApp(files);
             NewUserData.Cache.gemNum = 777;
             NewUserData.Cache.name = kind == "too large" ? new string('a', 2 * PlainFile.MaxBytes) : "Mira";
             NewUserData.Cache.Save();
+            first.App.Quit();
             size = new FileInfo(path).Length;
             if (kind != "too large")
             {
@@ -110,7 +111,7 @@ public sealed class DiskFileStoreTests : IDisposable
             NewUserData.Cache.gemNum = 5;
             NewUserData.Cache.Save();
 
-            _ = new TestApp(files);
+            run.Restart();
             Assert.Equal(5, NewUserData.Cache.gemNum);
         });
 

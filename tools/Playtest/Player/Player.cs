@@ -112,6 +112,8 @@ public sealed partial class Player
 
     private void Launch()
     {
+        // What the run before logged as it died is that run's; the new one starts clean.
+        failure = null;
         App = Game.Start(Host());
         Frame();
     }
