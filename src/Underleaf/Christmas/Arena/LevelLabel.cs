@@ -14,7 +14,7 @@ public sealed class LevelLabel : WorldUi
 {
     private const int LabelOrder = 60;
 
-    private static readonly string[] Texts = [.. Enumerable.Range(0, BugLevelSpriteSO.TopLevel + 2).Select(level => $"Lv. {level}")];
+    private static readonly ImmutableArray<string> Texts = [.. Enumerable.Range(0, BugLevelSpriteSO.TopLevel + 2).Select(level => $"Lv. {level}")];
 
     public LevelLabel() : base(LabelOrder) => LevelTxt = Add(Kit.Text("", 62));
 
