@@ -45,6 +45,40 @@ public sealed partial class ArchitectureTests
         Assert.Empty(allowed.Except(mutable));
     }
 
+    [Fact]
+    public void EveryFileIsInTheNamespaceOfItsFolder()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Join(root, "Underleaf.slnx")))
+        {
+            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("The sources are not above the tests.");
+        }
+
+        var astray =
+            from folder in new[] { "src", "tools" }
+            from file in Directory.EnumerateFiles(Path.Join(root, folder), "*.cs", SearchOption.AllDirectories)
+            let path = Path.GetRelativePath(root, file).Replace('\\', '/')
+            let declared = File.ReadLines(file).FirstOrDefault(line => line.StartsWith("namespace ", StringComparison.Ordinal))
+            where declared is not null && declared != $"namespace {NamespaceOf(path)};"
+            select $"{path}: {declared}";
+
+        Assert.Empty(astray);
+    }
+
+    /// <summary>
+    /// A project's own namespace, and in the game that of the first folder. Two folders hold a class of their own name,
+    /// which a namespace of that name would hide.
+    /// </summary>
+    private static string NamespaceOf(string path) => path.Split('/') switch
+    {
+        ["tools", "Playtest", ..] => "Underleaf.Playtest",
+        ["src", "Underleaf", "Kit", _, ..] => "Underleaf.UiKit",
+        ["src", "Underleaf", "Shop", _, ..] => "Underleaf.Shopping",
+        ["src", "Underleaf", var feature, _, ..] => $"Underleaf.{feature}",
+        [_, var project, ..] => project,
+        _ => "",
+    };
+
     /// <summary>Every assembly of the game, the window and the headless player.</summary>
     private static Assembly[] Ours =>
         [typeof(App).Assembly, typeof(LocalData).Assembly, typeof(Game).Assembly, Assembly.Load("Underleaf.Desktop"), typeof(Player).Assembly];

@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// The snow field: brighter and shaded patches, trails of footprints, things half buried in the snow, a ring of drifts

@@ -3,7 +3,7 @@ using Underleaf.Design;
 using Underleaf.Services;
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// A bug of the Christmas arena, the player's or a computer's. It grows a level for every 100 experience, gathers three

@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>A line of the leaderboard: a cup for the first three, the place, the name and the experience.</summary>
 public sealed class RankRow : Widget

@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 public sealed partial class UIManager
 {

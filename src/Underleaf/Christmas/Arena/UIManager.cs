@@ -1,7 +1,7 @@
 using Underleaf.MainScreen;
 using Underleaf.Services;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// The arena's screen: the start button, the clock, the player's level bar, the joystick, the live leaderboard and the
