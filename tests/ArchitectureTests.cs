@@ -80,7 +80,7 @@ public sealed partial class ArchitectureTests
     };
 
     /// <summary>Every assembly of the game, the window and the headless player.</summary>
-    private static Assembly[] Ours =>
+    private static readonly ImmutableArray<Assembly> Ours =
         [typeof(App).Assembly, typeof(LocalData).Assembly, typeof(Game).Assembly, Assembly.Load("Underleaf.Desktop"), typeof(Player).Assembly];
 
     /// <summary>The start of the name of a type that is seen in its own file only.</summary>
@@ -106,9 +106,11 @@ public sealed partial class ArchitectureTests
             return false;
         }
 
-        // A collection of our own cannot change when it holds only what cannot; any other can.
-        const BindingFlags Held = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return !Ours.Contains(type.Assembly)
-            || (seen.Add(type) && type.GetFields(Held).Any(field => !field.IsInitOnly || CanChange(field.FieldType, seen)));
+        // A collection of our own cannot change when it holds only what cannot, itself and in what it is made from; any
+        // other can.
+        const BindingFlags Held = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return !Ours.Contains(type.Assembly) || (seen.Add(type)
+            && ((type.BaseType is { } parent && CanChange(parent, seen))
+                || type.GetFields(Held).Any(field => !field.IsInitOnly || CanChange(field.FieldType, seen))));
     }
 }
