@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
+using Brennock;
 using Underleaf.Services;
 
 namespace Underleaf.Desktop;
@@ -10,16 +12,16 @@ namespace Underleaf.Desktop;
 internal static partial class GameFiles
 {
     /// <summary>The files as the game names them; each may also be there as its copy beside or its copies set aside.</summary>
-    private static readonly string[] Names =
+    private static readonly ImmutableArray<string> Names =
     [
-        "sequence", "journal", DeviceId.FileName, Preferences.FileName, Settings.FileName, RemoteConfig.FileName,
+        "sequence", Saves.JournalName, DeviceId.FileName, Preferences.FileName, Settings.FileName, RemoteConfig.FileName,
         LocalAnalytics.FileName, LocalAttribution.FileName, CrashReporter.FileName,
         LocalAnalytics.FileName + ".old", LocalAttribution.FileName + ".old", CrashReporter.FileName + ".old",
         DataFolder.LockName, DataFolder.ProbeName,
     ];
 
     /// <summary>What a desktop leaves in any folder that it has shown.</summary>
-    private static readonly string[] LeftByTheDesktop = [".DS_Store", "Thumbs.db", "desktop.ini", ".directory"];
+    private static readonly ImmutableArray<string> LeftByTheDesktop = [".DS_Store", "Thumbs.db", "desktop.ini", ".directory"];
 
     public static bool IsOurs(string name)
     {

@@ -19,7 +19,9 @@ public sealed class DataServerTests : IDisposable
         app = new(files);
         squatter.Start();
         port = (ushort)((IPEndPoint)squatter.LocalEndpoint).Port;
-        app.Add(new BaseDataStreamServer([RecordType.Of<TestData>()], port));
+        // A test's own requests are never stalled, yet the first of a run on a busy machine, with all that it loads,
+        // once took longer than a player's server waits for a body.
+        app.Add(new BaseDataStreamServer([RecordType.Of<TestData>()], port, patience: TimeSpan.FromMinutes(1)));
     }
 
     [Fact]

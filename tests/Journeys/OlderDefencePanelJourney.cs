@@ -19,7 +19,8 @@ public sealed class OlderDefencePanelJourney
         player.Clock.Jump(TimeSpan.FromMinutes(1));
         player.Until("Enemy at the gate");
         var info = NewUserData.Load().UnderAttack!;
-        Assert.Equal((2 * info.ResourceReward, 2 * info.ResourceReward), (info.RicePenalty, info.WeedPenalty));
+        // A tenth of what the early nest's upgrade to level 3 costs, 8,000, and twice that of each as the penalty.
+        Assert.Equal((800, 1600, 1600), (info.ResourceReward, info.RicePenalty, info.WeedPenalty));
         Assert.True(player.Sees("15:00") || player.Sees("14:59"));
 
         player.Tap("older-later");

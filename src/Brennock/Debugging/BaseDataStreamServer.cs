@@ -10,7 +10,9 @@ namespace Brennock;
 /// Lets a developer read (GET /Name) and replace (POST /Name) the saved records of a running game, from the same machine.
 /// Only the waiting is done on other threads: records are touched between the frames' callbacks, one request at a time.
 /// </summary>
-public sealed class BaseDataStreamServer(IEnumerable<RecordType> types, ushort port = BaseDataStreamServer.PORT) : Node
+/// <param name="patience">How long a stalled client may hold up the others; five seconds unless given.</param>
+public sealed class BaseDataStreamServer(IEnumerable<RecordType> types, ushort port = BaseDataStreamServer.PORT,
+    TimeSpan? patience = null) : Node
 {
     public const ushort PORT = 8282;
 
@@ -18,9 +20,7 @@ public sealed class BaseDataStreamServer(IEnumerable<RecordType> types, ushort p
     private const int ProbePort = 65530;
     private const int CanvasOrder = 400;
 
-    /// <summary>How long a stalled client may hold up the others.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-
+    private readonly TimeSpan patience = patience ?? TimeSpan.FromSeconds(5);
     private readonly Dictionary<string, RecordType> allDataType = types.ToDictionary(type => type.Name);
     private HttpListener? listener;
 
@@ -145,12 +145,12 @@ public sealed class BaseDataStreamServer(IEnumerable<RecordType> types, ushort p
         }
         else
         {
-            var body = ReadBody(context.Request).WaitAsync(Patience);
+            var body = ReadBody(context.Request).WaitAsync(patience);
             yield return Completion(body);
             answer = body.Exception?.GetBaseException().Message ?? Answer(context.Request, body.Result);
         }
 
-        var sending = Send(context.Response, answer).WaitAsync(Patience);
+        var sending = Send(context.Response, answer).WaitAsync(patience);
         yield return Completion(sending);
         if (sending.IsFaulted)
         {

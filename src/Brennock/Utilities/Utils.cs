@@ -11,10 +11,10 @@ namespace Brennock;
 /// </summary>
 public static partial class Utils
 {
-    private static readonly (long Unit, string Suffix)[] Units =
+    private static readonly ImmutableArray<(long Unit, string Suffix)> Units =
         [(1_000_000_000_000, "T"), (1_000_000_000, "B"), (1_000_000, "M"), (1000, "K")];
 
-    private static readonly string[] Suffixes = ["", "K", "M", "B", "T", "AA", "BB", "CC", "DD", "EE"];
+    private static readonly ImmutableArray<string> Suffixes = ["", "K", "M", "B", "T", "AA", "BB", "CC", "DD", "EE"];
 
     /// <summary>Whole units, from ten of them on: 9999, 15K, 9999K, 10M.</summary>
     public static string NumberToKMB(long number)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Underleaf.Engine;
@@ -12,7 +13,7 @@ public sealed class Rig
     private const string Root = "root";
 
     private static readonly ConcurrentDictionary<string, Rig> Rigs = [];
-    private static readonly Lazy<Dictionary<string, Clip>> SharedClips = new(() => Clip.ReadAll("art/clips.json"));
+    private static readonly Lazy<FrozenDictionary<string, Clip>> SharedClips = new(() => Clip.ReadAll("art/clips.json").ToFrozenDictionary());
 
     private readonly ArtFile file;
     private readonly int[] parents;

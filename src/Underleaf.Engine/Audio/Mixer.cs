@@ -9,7 +9,7 @@ public sealed class Mixer
     private readonly List<AudioChannel> channels = [];
 
     // Its own source of chance, so that a run is the same with the sound on or off.
-    private readonly Random chance = new(1);
+    private readonly RandomSource chance = new(1);
     private bool connected;
 
     public static Mixer Current => PerRun<Mixer>.Value;
@@ -59,5 +59,5 @@ public sealed class Mixer
     }
 
     /// <summary>A speed that is up to a number of semitones off normal.</summary>
-    internal double Vary(double semitones) => Pitches.Ratio(semitones * (chance.NextDouble() * 2 - 1));
+    internal double Vary(double semitones) => Pitches.Ratio(semitones * chance.Range(-1f, 1f));
 }

@@ -9,7 +9,7 @@ internal sealed unsafe partial class QuadBatch
     private const string Skia = "libSkiaSharp";
     private const int Capacity = 2048;
 
-    private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
+    private static readonly ImmutableArray<int> Corners = [0, 1, 2, 0, 2, 3];
 
     private readonly Vector2[] positions = new Vector2[Capacity * 4];
     private readonly Vector2[] texels = new Vector2[Capacity * 4];

@@ -4,7 +4,7 @@ namespace Underleaf.Records;
 public sealed class VersionChecker : Singleton<VersionChecker>
 {
     /// <summary>The versions whose gacha, raid and attack records are carried over as they are.</summary>
-    private static readonly string[] CompatibleVersions = ["1.09", "1.10"];
+    private static readonly ImmutableArray<string> CompatibleVersions = ["1.09", "1.10"];
 
     public static void CheckVersion()
     {
@@ -14,7 +14,7 @@ public sealed class VersionChecker : Singleton<VersionChecker>
             return;
         }
 
-        if (!CompatibleVersions.Contains(profile.version))
+        if (profile.version is null || !CompatibleVersions.Contains(profile.version))
         {
             GachaData.Delete();
             RareBugAttackData.Replace(new() { firstTime = RareBugAttackData.Load().firstTime });

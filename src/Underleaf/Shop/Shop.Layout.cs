@@ -5,7 +5,7 @@ namespace Underleaf.Shopping;
 
 public sealed partial class Shop
 {
-    private static readonly string[] BundleColors = ["blue", "purple", "gold"];
+    private static readonly ImmutableArray<string> BundleColors = ["blue", "purple", "gold"];
 
     private readonly BundleItem starterBlock = new(IAPProductId.starter_pack, "Starter Pack", "icons/starter-pack", "gold");
     private readonly BundleItem[] arrBundleItem = [.. BundleSheet.Rows.Select(Bundle)];

@@ -99,6 +99,30 @@ public sealed class RoutineAndTweenTests
     public void EveryEaseGoesFromStartToEnd() =>
         Assert.All(Enum.GetValues<Ease>(), ease => Assert.Equal((0, 1), (ease.Apply(0), ease.Apply(1))));
 
+    // Worked out by hand from each curve's rule; the back eases overshoot by s = 1.70158, and a bounce is a fall and
+    // three bounces, at 2.75 times its time, that start from 0.75, 0.9375 and 0.984375 of the way.
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 0.25f)]
+    [InlineData(Ease.InQuad, 0.75f, 0.5625f)] // 0.75²
+    [InlineData(Ease.OutQuad, 0.25f, 0.4375f)] // 1 - 0.75²
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)] // 2 × 0.25²
+    [InlineData(Ease.InOutQuad, 0.75f, 0.875f)] // 1 - 2 × 0.25²
+    [InlineData(Ease.OutCubic, 0.25f, 0.578125f)] // 1 - 0.75³
+    [InlineData(Ease.OutQuart, 0.5f, 0.9375f)] // 1 - 0.5⁴
+    [InlineData(Ease.InOutQuint, 0.25f, 0.015625f)] // 16 × 0.25⁵
+    [InlineData(Ease.InOutQuint, 0.75f, 0.984375f)] // 1 - 16 × 0.25⁵
+    [InlineData(Ease.InOutSine, 0.25f, 0.1464466f)] // (1 - cos 45°) / 2
+    [InlineData(Ease.InOutSine, 0.5f, 0.5f)]
+    [InlineData(Ease.InBack, 0.5f, -0.0876975f)] // 0.5² × (2.70158 × 0.5 - 1.70158): it backs off first
+    [InlineData(Ease.OutBack, 0.75f, 1.0641366f)] // 1 + 0.25² × (1.70158 - 2.70158 × 0.25): beyond the end, then back
+    [InlineData(Ease.InOutBounce, 0.2f, 0.11375f)] // the first bounce at 0.6 of the way back: (1 - (0.75 + 0.15²)) / 2
+    [InlineData(Ease.InOutBounce, 0.4f, 0.34875f)] // the fall at 0.2 of the way back: (1 - 0.55²) / 2
+    [InlineData(Ease.InOutBounce, 0.75f, 0.8828125f)] // the first bounce at 0.5 of the way: (1 + 0.75 + 0.125²) / 2
+    [InlineData(Ease.InOutBounce, 0.9f, 0.97f)] // the second at 0.8 of the way: (1 + 0.9375 + 0.05²) / 2
+    [InlineData(Ease.InOutBounce, 0.98f, 0.9923f)] // the third at 0.96 of the way: (1 + 0.984375 + 0.015²) / 2
+    public void EveryEaseTakesItsOwnWayBetween(Ease ease, float time, float share) =>
+        Assert.Equal(share, ease.Apply(time), 5);
+
     [Fact]
     public void CompletingJumpsToTheEndWhileKillingAndDestroyingDoNot()
     {

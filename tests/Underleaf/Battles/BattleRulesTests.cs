@@ -59,6 +59,36 @@ public sealed class BattleRulesTests
         Assert.InRange(rewards.Surrender.Rice, (int)(ratio * band[0] * 0.15f), (int)(ratio * band[1] * 0.15f));
     }
 
+    // On a nest upgrade price of 123,456 at campaign stage 24, whose larvae come at 40 a minute: a won defence pays 4% of
+    // the price in rice and again in weed (4,938.24), 30 gems and 20 minutes of larvae (800), all times the remote ratio;
+    // a lapsed or lost one costs 1.5% of the price of each (1,851.84), whatever the ratio. Every amount is cut to whole.
+    [Theory]
+    [InlineData(1f, 4938, 30, 800)]
+    [InlineData(1.5f, 7407, 45, 1200)]
+    [InlineData(0f, 0, 0, 0)]
+    public void ADefencePaysAShareOfTheNestsPriceAndCostsASmallerOne(float ratio, int food, int gems, int larvae)
+    {
+        Assert.Equal([food, food, gems, larvae], DefenceStakes.WinRewards(upgradePrice: 123_456, campaignStage: 24, ratio));
+        Assert.Equal([1851, 1851], DefenceStakes.Penalty(upgradePrice: 123_456));
+    }
+
+    // At campaign stage 24, 40 larvae a minute, and a remote ratio of 1.5: a win pays 1.5 × 30 gems and 1.5 × 20 minutes
+    // of larvae, a loss 1.5 × 5 gems (7.5, cut to 7) and 1.5 × 5 minutes; the cards, 6 to 10, are times 1.5 too.
+    [Fact]
+    public void ARaidsRewardsAreTheSheetsTimesTheRatio()
+    {
+        var raids = Draw(() =>
+        {
+            var raid = new RareBugAttackData();
+            RaiderDraw.Into(raid, NewUserData.Cache, playerCP: 1000, campaignStage: 24, ratio: 1.5f);
+            return raid;
+        });
+
+        Assert.All(raids, raid => Assert.Equal((45, 7, 1200, 300),
+            (raid.VictoryGemReward, raid.FailGemReward, raid.victoryLarvalReward, raid.failLarvalReward)));
+        Assert.Equal([9, 10, 12, 13, 15], raids.Select(raid => raid.BugNumReward).Distinct().Order());
+    }
+
     [Theory]
     [InlineData(0, 0, 0.5f)]
     [InlineData(30, 10, 0.75f)]

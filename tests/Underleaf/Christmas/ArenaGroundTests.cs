@@ -1,4 +1,4 @@
-using Underleaf.BugIO;
+using Underleaf.Christmas;
 
 namespace Underleaf.Tests;
 

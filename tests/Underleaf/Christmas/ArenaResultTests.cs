@@ -1,4 +1,3 @@
-using Underleaf.BugIO;
 using Underleaf.Christmas;
 using Underleaf.Records;
 

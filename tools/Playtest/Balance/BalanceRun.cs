@@ -11,7 +11,7 @@ public sealed class BalanceRun(int seed, int days, TextWriter output)
     private const double VisitMinutes = 10;
 
     /// <summary>When the visits of a day begin, in hours after midnight.</summary>
-    private static readonly double[] VisitHours = [9, 14, 20];
+    private static readonly ImmutableArray<double> VisitHours = [9, 14, 20];
 
     private readonly Diary diary = new();
 

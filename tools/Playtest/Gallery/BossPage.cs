@@ -7,11 +7,11 @@ namespace Underleaf.Playtest;
 /// <summary>Every boss on its own stage, caught in the act.</summary>
 public sealed class BossPage : IGalleryPage
 {
-    private static readonly BugsEnum[] Team =
+    private static readonly ImmutableArray<BugsEnum> Team =
         [BugsEnum.SpikeBeetle, BugsEnum.FlowerBeetle, BugsEnum.Mantis, BugsEnum.Spider, BugsEnum.Eupholus];
 
     /// <summary>Each boss's stage, and its moments in the order in which they come.</summary>
-    private static readonly (int Stage, Moment[] Moments)[] Fights =
+    private static readonly ImmutableArray<(int Stage, ImmutableArray<Moment> Moments)> Fights =
     [
         (10, [new("slime-split", boss => boss.IsDead, 0.36)]),
         (20, [new("pangolin-shield", boss => ((PangolinController)boss).shieldStatus.Picture is not null, 0.1)]),

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Underleaf.Playtest;
 
 /// <summary>The overlaps that the screens mean to have, each with its reason. The layout check allows these and no others.</summary>
 public static class MeantOverlaps
 {
-    private static readonly (string One, string Other, string Why)[] Allowed =
+    private static readonly ImmutableArray<(string One, string Other, string Why)> Allowed =
     [
         ("GeneralAnt", Anything, "Bugs walk all over the map, and so under the screen's panels too, with their levels over them."),
         ("ArcherBug", Anything, "Bugs walk all over the map, and so under the screen's panels too, with their levels over them."),

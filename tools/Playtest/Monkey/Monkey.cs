@@ -5,10 +5,10 @@ public sealed class Monkey
 {
     private const double MinutesPerDay = 24 * 60;
 
-    private static readonly string[] Words = ["Maple", "7", "21", "-3", "", "<color=red>x</color>", "{0}", "蟻🐜", new('W', 80)];
+    private static readonly ImmutableArray<string> Words = ["Maple", "7", "21", "-3", "", "<color=red>x</color>", "{0}", "蟻🐜", new('W', 80)];
 
     // The backquote is left out: it opens the developer console, which players are not meant to use.
-    private static readonly Key[] Keys = [Key.Enter, Key.Escape, Key.Backspace, Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly ImmutableArray<Key> Keys = [Key.Enter, Key.Escape, Key.Backspace, Key.Left, Key.Right, Key.Up, Key.Down];
 
     private readonly Player player;
     private readonly Random random;

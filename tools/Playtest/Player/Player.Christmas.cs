@@ -1,4 +1,4 @@
-using Underleaf.BugIO;
+using Underleaf.Christmas;
 using Underleaf.Services;
 
 namespace Underleaf.Playtest;

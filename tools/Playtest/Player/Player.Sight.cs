@@ -10,7 +10,7 @@ public sealed record Target(Node Node, Vector2 Point)
 public sealed partial class Player
 {
     // A target that is partly covered can still be pressed somewhere; these are the places tried, as shares of its size.
-    private static readonly Vector2[] Aims = [new(0, 0), new(0, 0.35f), new(0, -0.35f), new(-0.35f, 0), new(0.35f, 0)];
+    private static readonly ImmutableArray<Vector2> Aims = [new(0, 0), new(0, 0.35f), new(0, -0.35f), new(-0.35f, 0), new(0.35f, 0)];
 
     /// <summary>The texts on the screen, dimmed ones included.</summary>
     public List<string> Texts() =>

@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace Underleaf.Engine;
 
 /// <summary>A stack of layers that sound together, as <c>content/audio/instruments.txt</c> describes it.</summary>
 internal sealed class Instrument
 {
-    private static readonly Lazy<Dictionary<string, Instrument>> All = new(ReadAll);
+    private static readonly Lazy<FrozenDictionary<string, Instrument>> All = new(() => ReadAll().ToFrozenDictionary());
 
     private readonly List<Layer> layers = [];
 

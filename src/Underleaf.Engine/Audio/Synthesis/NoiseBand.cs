@@ -3,7 +3,7 @@ namespace Underleaf.Engine;
 /// <summary>White noise through two band-pass filters, about as loud wherever it is tuned and however wide.</summary>
 internal sealed class NoiseBand(int seed, double width)
 {
-    private readonly Random random = new(seed);
+    private readonly RandomSource random = new(seed);
     private readonly double[] state = new double[4];
     private double slope;
     private double loudness;
@@ -15,7 +15,7 @@ internal sealed class NoiseBand(int seed, double width)
         loudness = 1 / Math.Sqrt(Math.PI * centre * width);
     }
 
-    public double Next() => loudness * Filter(Filter(random.NextDouble() * 2 - 1, 0), 2);
+    public double Next() => loudness * Filter(Filter(random.Range(-1f, 1f), 0), 2);
 
     // A state-variable filter with trapezoidal integrators, which stays stable while it is being swept.
     private double Filter(double input, int at)

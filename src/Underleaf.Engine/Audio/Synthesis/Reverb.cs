@@ -13,8 +13,8 @@ internal static class Reverb
     private const float BassCut = 0.05f;
 
     // In samples, and prime, so that echoes never line up.
-    private static readonly int[] EchoDelays = [811, 937, 1031, 1153, 1279, 1399];
-    private static readonly int[] SmearDelays = [401, 173, 61];
+    private static readonly ImmutableArray<int> EchoDelays = [811, 937, 1031, 1153, 1279, 1399];
+    private static readonly ImmutableArray<int> SmearDelays = [401, 173, 61];
 
     /// <param name="stretch">Samples added to every delay; the two ears get different rooms.</param>
     public static void Apply(float[] samples, float amount, int stretch)

@@ -38,13 +38,13 @@ internal static class Synthesiser
 
     private static void PlayNotes(Note[] notes, float[] left, float[] right)
     {
-        var touch = new Random(notes.Length);
+        var touch = new RandomSource(notes.Length);
         foreach (var alike in notes.GroupBy(note => (note.Instrument, note.Pitch, note.Length)))
         {
             var samples = alike.Key.Instrument.Play(alike.Key.Pitch, alike.Key.Length);
             foreach (var note in alike)
             {
-                var gain = note.Gain * (1 - Unevenness * touch.NextSingle());
+                var gain = note.Gain * (1 - Unevenness * touch.Value);
                 var (toRight, toLeft) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
                 var (start, leftGain, rightGain) = (Frames(note.Start), gain * toLeft, gain * toRight);
                 for (var i = 0; i < samples.Length; i++)

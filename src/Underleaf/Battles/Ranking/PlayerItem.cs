@@ -6,7 +6,7 @@ namespace Underleaf.Battles;
 /// <summary>One row of the ranking. The first three places wear medals, and the player's own row is golden.</summary>
 public sealed class PlayerItem : Stack
 {
-    private static readonly Color[] PodiumNames = [Color.Hex(0xC9650F), Color.Hex(0x1F5FC4), Color.Hex(0xA82332)];
+    private static readonly ImmutableArray<Color> PodiumNames = [Color.Hex(0xC9650F), Color.Hex(0x1F5FC4), Color.Hex(0xA82332)];
 
     private readonly Image rankIMG = Kit.Image(null, 104);
     private readonly Label rankText = Kit.PaperText("", 48).Within(116);

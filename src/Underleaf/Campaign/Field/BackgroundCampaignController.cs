@@ -10,7 +10,7 @@ public sealed class BackgroundCampaignController : Node
     private const int ShadeOrder = -80;
 
     /// <summary>Place, turn in degrees and scale of the big leaves, which point into the view.</summary>
-    private static readonly (float X, float Y, float Turn, float Scale)[] LeafSpots =
+    private static readonly ImmutableArray<(float X, float Y, float Turn, float Scale)> LeafSpots =
     [
         (-23, 41, 222, 1), (-26, 32, 250, 0.7f), (-12, 47, 196, 0.75f),
         (23, 42, 142, 1), (13, 48, 165, 0.7f), (27, 33, 112, 0.7f),
@@ -19,7 +19,7 @@ public sealed class BackgroundCampaignController : Node
         (24, -41, 44, 1), (12, -49, 18, 0.7f), (27, -32, 70, 0.6f),
     ];
 
-    private static readonly (float X, float Y, float Scale)[] PropSpots =
+    private static readonly ImmutableArray<(float X, float Y, float Scale)> PropSpots =
     [
         (-24.5f, 12, 1), (-23, 21.5f, 0.85f), (-20, 5, 0.6f), (22, 4, 0.8f), (23.5f, 13, 0.75f), (24, 23, 0.95f),
         (-23, -17, 0.85f), (24.5f, -15, 1), (23, -24, 0.8f), (20, -7, 0.5f), (-22.5f, -26, 0.75f), (-7, 32, 0.4f),

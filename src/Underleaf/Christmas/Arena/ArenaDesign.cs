@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using Underleaf.Design;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 public enum FoodType
 {

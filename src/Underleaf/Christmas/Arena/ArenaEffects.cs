@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>The bursts of the arena: a level gained, a food eaten, a bug gone.</summary>
 public static class ArenaEffects

@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// The snow field: brighter and shaded patches, trails of footprints, things half buried in the snow, a ring of drifts
@@ -24,10 +24,10 @@ public sealed class ArenaGround : Node
     private const float BoughSpacing = 17;
 
     /// <summary>Things that lie at any turn; a name listed twice is twice as common.</summary>
-    private static readonly string[] Flat = ["frost", "frost", "frost", "ice-patch"];
+    private static readonly ImmutableArray<string> Flat = ["frost", "frost", "frost", "ice-patch"];
 
     /// <summary>Things that stand up, and so lean only a little.</summary>
-    private static readonly string[] Upright = ["grass-tuft", "grass-tuft", "stones", "stones", "pine-cone", "holly", "fir-twig"];
+    private static readonly ImmutableArray<string> Upright = ["grass-tuft", "grass-tuft", "stones", "stones", "pine-cone", "holly", "fir-twig"];
 
     private readonly Sprite light;
 

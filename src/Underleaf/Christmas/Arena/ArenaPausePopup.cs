@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// The arena's pause. Game time stands still behind it, so it opens and closes without an animation, which would stand

@@ -2,7 +2,7 @@ using Underleaf.Campaign;
 using Underleaf.Design;
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// A computer bug. It wanders round the middle of the field, picks foods at random and walks straight at them, and fights

@@ -2,7 +2,7 @@ using Underleaf.Campaign;
 using Underleaf.Design;
 using Underleaf.Services;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 public abstract partial class BugBase
 {

@@ -3,7 +3,7 @@ using Underleaf.Design;
 using Underleaf.Services;
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// A bug of the Christmas arena, the player's or a computer's. It grows a level for every 100 experience, gathers three
@@ -28,7 +28,7 @@ public abstract partial class BugBase : Node
     private const float smoothSpeed = 0.125f;
 
     /// <summary>The hit flash and the look of a dead bug.</summary>
-    private static readonly Color[] engageColor = [Color.Hex(0xFF5A5A), Color.Hex(0x7D716C)];
+    private static readonly ImmutableArray<Color> engageColor = [Color.Hex(0xFF5A5A), Color.Hex(0x7D716C)];
 
     private Vector2 vel;
     private Tween? flash;

@@ -1,7 +1,7 @@
 using Underleaf.Design;
 using Underleaf.Records;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>Makes the player's bug and the fifteen computer bugs, named after opponents, and starts and ends them together.</summary>
 public sealed class BugManager : Node

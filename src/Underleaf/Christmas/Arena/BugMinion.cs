@@ -2,7 +2,7 @@ using Underleaf.Campaign;
 using Underleaf.Design;
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// A small follower of an arena bug. It mills round its leader and runs to the foods that the leader sends it to, and bites

@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>One bug's minions. Hidden ones among the first made are handed out again before new ones are made.</summary>
 public sealed class BugPool(int amountToPool) : Node

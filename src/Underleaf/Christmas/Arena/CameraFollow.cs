@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>The arena's camera, which trails the player's bug.</summary>
 public sealed class CameraFollow : Singleton<CameraFollow>

@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>A sweet on the snow. Touching it gives experience; it goes only when a minion bites it away.</summary>
 public sealed class Food : Node

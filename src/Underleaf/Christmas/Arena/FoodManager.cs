@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>Puts the food out when the run starts, brings eaten food back, and clears it away at the end.</summary>
 public sealed class FoodManager : Node

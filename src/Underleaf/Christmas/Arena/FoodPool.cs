@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>The field's foods, scattered over a disc. An eaten one comes back at a new random spot.</summary>
 public sealed class FoodPool(int amountToPool, float radiusOfSphere, float minimumDistance) : Node

@@ -1,6 +1,4 @@
-using Underleaf.Christmas;
-
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// Runs the Christmas arena: sets the field up when the scene starts, starts the run at the start button, and ends it once,

@@ -1,4 +1,4 @@
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>One bug's line on the leaderboard. The most experience comes first; of equals, the one refreshed earlier.</summary>
 public sealed class LeaderboardUnit(BugBase bug, int refresh)

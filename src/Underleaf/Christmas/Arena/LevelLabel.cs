@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 public enum LabelRank
 {
@@ -14,7 +14,7 @@ public sealed class LevelLabel : WorldUi
 {
     private const int LabelOrder = 60;
 
-    private static readonly string[] Texts = [.. Enumerable.Range(0, BugLevelSpriteSO.TopLevel + 2).Select(level => $"{level}")];
+    private static readonly ImmutableArray<string> Texts = [.. Enumerable.Range(0, BugLevelSpriteSO.TopLevel + 2).Select(level => $"{level}")];
 
     public LevelLabel() : base(LabelOrder) => LevelTxt = Add(Kit.Text("", 62));
 

@@ -3,7 +3,7 @@ using Underleaf.Design;
 using Underleaf.Services;
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>The player's bug: steered by the joystick, it fights every computer bug that it touches.</summary>
 public sealed class PlayerController : BugBase

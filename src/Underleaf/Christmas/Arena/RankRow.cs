@@ -1,6 +1,6 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>A line of the leaderboard: a cup for the first three, the place, the name and the experience.</summary>
 public sealed class RankRow : Widget
@@ -10,12 +10,12 @@ public sealed class RankRow : Widget
 
     public static readonly Color MissingNameColor = new(1, 0.9216f, 0.0157f, 1);
 
-    private static readonly string[] Places = [.. Enumerable.Range(1, 20).Select(place => place.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+    private static readonly ImmutableArray<string> Places = [.. Enumerable.Range(1, 20).Select(place => place.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
-    private readonly Color[] colorsOfRank;
+    private readonly ImmutableArray<Color> colorsOfRank;
     private readonly ColorBox own = new(Palette.Ally.WithAlpha(0.45f));
 
-    public RankRow(Color[] colorsOfRank)
+    public RankRow(ImmutableArray<Color> colorsOfRank)
     {
         this.colorsOfRank = colorsOfRank;
         this.With(

@@ -1,13 +1,13 @@
 using Underleaf.UiKit;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 public sealed partial class UIManager
 {
     private const int Rows = 5;
 
     /// <summary>Gold, silver and bronze cups.</summary>
-    private static readonly Color[] colorsOfRank = [Color.White, Color.Hex(0xD8E4F0), Color.Hex(0xF0A070)];
+    private static readonly ImmutableArray<Color> colorsOfRank = [Color.White, Color.Hex(0xD8E4F0), Color.Hex(0xF0A070)];
 
     private TextButton startBtn = null!;
     private Widget variableJoystickCanvas = null!;

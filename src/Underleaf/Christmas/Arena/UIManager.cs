@@ -1,7 +1,7 @@
 using Underleaf.MainScreen;
 using Underleaf.Services;
 
-namespace Underleaf.BugIO;
+namespace Underleaf.Christmas;
 
 /// <summary>
 /// The arena's screen: the start button, the clock, the player's level bar, the joystick, the live leaderboard and the
@@ -15,7 +15,7 @@ public sealed partial class UIManager : Node
     private const int MaxShownSeconds = 90;
     private const float JoystickAlpha = 0.3f;
 
-    private static readonly string[] Seconds = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(second => second.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+    private static readonly ImmutableArray<string> Seconds = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(second => second.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     private readonly Node labelContainer;
     private readonly Leaderboard leaderboard = new();

@@ -11,7 +11,7 @@ public sealed partial class AntManager : Singleton<AntManager>
 
     private const float ColonyRadius = 15;
 
-    private static readonly ResourceType[] Resources = [ResourceType.Rice, ResourceType.Weed];
+    private static readonly ImmutableArray<ResourceType> Resources = [ResourceType.Rice, ResourceType.Weed];
 
     private readonly Node antParent = new();
     private readonly List<Ant> antList = [];

@@ -15,11 +15,11 @@ public static class Scenery
     private static readonly Vector2 LawnExtent = new(52, 72);
 
     /// <summary>A name that is listed twice is twice as common.</summary>
-    private static readonly string[] Turning =
+    private static readonly ImmutableArray<string> Turning =
         ["daisies", "daisies", "bluets", "bluets", "blooms", "blooms", "clover", "rosette", "rosette", "fallen-leaf", "acorn"];
 
-    private static readonly string[] Upright = ["tufts", "tufts", "stones", "stone", "mushrooms", "brown-mushrooms"];
-    private static readonly string[] Undergrowth = ["big-leaf", "big-leaf-dark", "big-leaf-dark", "fern"];
+    private static readonly ImmutableArray<string> Upright = ["tufts", "tufts", "stones", "stone", "mushrooms", "brown-mushrooms"];
+    private static readonly ImmutableArray<string> Undergrowth = ["big-leaf", "big-leaf-dark", "big-leaf-dark", "fern"];
 
     /// <summary>The grass and the thicket round it.</summary>
     public static Node Ground()

@@ -11,7 +11,7 @@ public sealed class Nest : Node
     private const float IncomeScatter = 6;
 
     /// <summary>The foot of the pennant in design pixels, from level 1, which has none.</summary>
-    private static readonly Vector2[] StickPosition =
+    private static readonly ImmutableArray<Vector2> StickPosition =
         [new(), new(8, 58), new(8, 60), new(8, 64), new(8, 68), new(6, 58), new(6, 58), new(6, 60), new(0, 62), new(0, 134)];
 
     private readonly Sprite clearing = new("colony/clearing") { Order = WorldOrder.Clearings };

@@ -5,7 +5,7 @@ namespace Underleaf.Records;
 /// <summary>Reads a bug dictionary that the profile keeps as text, parsing it again only when the text has changed.</summary>
 internal sealed class BugTableText
 {
-    private static readonly (string Old, string New)[] Renames =
+    private static readonly ImmutableArray<(string Old, string New)> Renames =
     [
         ("Tank Giant", "Tanker Ant"),
         ("Assassin Giant", "Ochetellus"),

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
@@ -19,14 +20,14 @@ public sealed class RemoteConfig
     /// The bounds of the durations, in seconds. Beyond them a night would hold the colony for hours with nothing to tap, or
     /// nights and full-screen ads would follow each other with no time to play between.
     /// </summary>
-    private static readonly Dictionary<string, (long Least, long Greatest)> Durations = new()
+    private static readonly FrozenDictionary<string, (long Least, long Greatest)> Durations = new Dictionary<string, (long, long)>
     {
         ["day_duration"] = (5, 24 * 60 * 60),
         ["night_duration"] = (0, 60),
         ["adbreak_duration"] = (0, 60),
         ["ads_inter_time_reload_3_level"] = (5, 60 * 60),
         ["ads_inter_time_reload_all"] = (5, 60 * 60),
-    };
+    }.ToFrozenDictionary();
 
     private readonly Dictionary<string, object?> values;
 

@@ -298,9 +298,13 @@ public sealed class FighterTests
             field.Run.Wait(0.1);
         }
 
-        // Enough copies in the pool, and every text seen once.
+        // Enough copies in the pool, and every text seen once. A second round takes the copies back out of the pool, a
+        // path that the first one, which made them, never took: run alone, this test would otherwise count what that
+        // path allocates the first time it runs in the process.
         Hits();
         Assert.Equal(["+80", "1,235", "34"], field.Showing<Label>().Select(label => label.Text).Order(StringComparer.Ordinal));
+        field.Run.Wait(2);
+        Hits();
         field.Run.Wait(2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -11,7 +11,7 @@ public sealed class DirtController : PooledObject
     private const float LifeTime = 1;
     private const float FadeTime = 2;
 
-    private static readonly Picture[] DirtSprites = ["effects/dirt-mound-1", "effects/dirt-mound-2", "effects/dirt-mound-3"];
+    private static readonly ImmutableArray<Picture> DirtSprites = ["effects/dirt-mound-1", "effects/dirt-mound-2", "effects/dirt-mound-3"];
 
     private readonly Sprite sprite = new(DirtSprites[0]) { Width = 7.5f, Order = 6 };
     private readonly CircleCollider circleCollider = new(2);

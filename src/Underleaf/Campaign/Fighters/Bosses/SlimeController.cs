@@ -12,7 +12,7 @@ public sealed class SlimeController(BugBody body) : FaceOnBoss(body)
     private static readonly BugBody Offspring =
         new("bosses/slime-small", AnimationType.Skeletal, Length: 9.5f, Radius: 3.8f, BugBody.GeneralOrder);
 
-    private static readonly Vector2[] OffspringPlaces = [new(-6, 1), new(6, 1)];
+    private static readonly ImmutableArray<Vector2> OffspringPlaces = [new(-6, 1), new(6, 1)];
 
     private static readonly ParticleStyle Splat = new("effects/slime-splat") { Burst = 1, Lifetime = (3, 3), Width = (3, 3) };
 

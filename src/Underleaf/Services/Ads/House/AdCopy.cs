@@ -7,7 +7,7 @@ namespace Underleaf.Services;
 internal sealed record AdCopy(BugsEnum Bug, string Tip)
 {
     /// <summary>Each fits on the banner's one line.</summary>
-    private static readonly string[] Tips =
+    private static readonly ImmutableArray<string> Tips =
     [
         "Your workers keep gathering while you are away.",
         "A bigger nest has room for more workers.",
