@@ -7,6 +7,12 @@ public sealed record AppHost(IFileStore Files, TimeProvider Clock, int Seed)
 {
     public Action<LogEntry>? Log { get; init; }
 
+    /// <summary>
+    /// The clock by which the saves are spaced on the disk, which wears and drains by the machine's time. It is the run's
+    /// own unless given: a headless run that plays many game seconds in one of the machine's gives the machine's.
+    /// </summary>
+    public TimeProvider? DiskClock { get; init; }
+
     /// <summary>Puts a text on the system clipboard.</summary>
     public Action<string>? SetClipboard { get; init; }
 }

@@ -46,13 +46,18 @@ public sealed class Saves
     /// <summary>Raised when flushes begin to fail, and when one succeeds again.</summary>
     public event Action<bool>? FailingChanged;
 
+    /// <summary>Seconds by the clock that spaces the flushes.</summary>
+    private static double DiskTime => App.Current.Host.DiskClock is { } clock
+        ? clock.GetTimestamp() / (double)clock.TimestampFrequency
+        : Time.Real;
+
     /// <summary>Whether something was saved that has yet to reach the disk.</summary>
     private bool HasUnflushed => changed.Count > 0 || SequenceFile.Current.IsChanged;
 
     /// <summary>Writes what was saved since the last flush, unless that was less than a second ago.</summary>
     private void FlushWhenDue()
     {
-        if ((changed.Count > 0 || unfinished is not null) && Time.Real - lastAttempt >= FlushInterval)
+        if ((changed.Count > 0 || unfinished is not null) && DiskTime - lastAttempt >= FlushInterval)
         {
             Flush();
         }
@@ -62,7 +67,7 @@ public sealed class Saves
     /// <returns>Whether it reached the disk; if not, it is kept and tried again.</returns>
     public bool Flush()
     {
-        lastAttempt = Time.Real;
+        lastAttempt = DiskTime;
         try
         {
             if (mustFinishJournal)

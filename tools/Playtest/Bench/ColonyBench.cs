@@ -10,23 +10,32 @@ internal static class ColonyBench
     private const int Rounds = 3;
     private const int Frames = 3000;
 
-    public static void Run(Bench bench) => Measure.InColonyOnDisk((player, _) =>
+    public static void Run(Bench bench)
     {
-        player.Wait(5);
-        List<double> speeds = [];
-        for (var round = 0; round < Rounds; round++)
+        // Played many times faster than a player would, the colony still writes to the disk by the machine's seconds.
+        Measure.InColonyOnDisk((player, _) =>
         {
-            speeds.Add(GameSeconds / Measure.Seconds(() => player.Wait(GameSeconds)));
-        }
+            player.Wait(5);
+            List<double> speeds = [];
+            for (var round = 0; round < Rounds; round++)
+            {
+                speeds.Add(GameSeconds / Measure.Seconds(() => player.Wait(GameSeconds)));
+            }
 
-        bench.Print("headless_speed", Measure.Median(speeds), 0);
+            bench.Print("headless_speed", Measure.Median(speeds), 0);
+        }, TimeProvider.System);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < Frames; frame++)
+        // What a frame allocates counts the saves as the window makes them, once a second of the game.
+        Measure.InColonyOnDisk((player, _) =>
         {
-            player.Frame();
-        }
+            player.Wait(5);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                player.Frame();
+            }
 
-        bench.Print("frame_bytes", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames, 0);
-    });
+            bench.Print("frame_bytes", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames, 0);
+        });
+    }
 }

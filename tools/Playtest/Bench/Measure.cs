@@ -39,12 +39,13 @@ internal static class Measure
     /// Runs a late colony that saves to a folder of its own on disk, started and cleared of its popups, and removes the
     /// folder afterwards. On disk, since files kept in memory would be counted as heap, and saves should cost what they do.
     /// </summary>
-    public static void InColonyOnDisk(Action<Player, string> measure)
+    /// <param name="diskClock">Spaces the saves on the disk; the game's own clock, as in the window, unless given.</param>
+    public static void InColonyOnDisk(Action<Player, string> measure, TimeProvider? diskClock = null)
     {
         var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
         try
         {
-            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName));
+            var player = new Player(Profile.Late, files: new DiskFileStore(folder.FullName), diskClock: diskClock);
             player.WaitForLoading();
             player.ClosePopups();
             measure(player, folder.FullName);

@@ -17,13 +17,17 @@ public sealed partial class Player
 
     private readonly int seed;
     private int starts;
+    private readonly TimeProvider? diskClock;
     private Exception? failure;
 
     /// <summary>Starts the game. It is then on its loading screen; <see cref="InColony"/> also waits for the colony.</summary>
     /// <param name="prepare">Changes and saves records before the game starts.</param>
-    public Player(Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null)
+    /// <param name="diskClock">Spaces the saves on the disk; the stepped clock unless given.</param>
+    public Player(
+        Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null,
+        TimeProvider? diskClock = null)
     {
-        (this.seed, Files, Clock) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay));
+        (this.seed, Files, Clock, this.diskClock) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay), diskClock);
         var making = new App(Host());
         Profiles.Write(profile);
         prepare?.Invoke();
@@ -120,6 +124,7 @@ public sealed partial class Player
 
     private AppHost Host() => new(Files, Clock, seed + 7919 * starts++)
     {
+        DiskClock = diskClock,
         Log = entry =>
         {
             Logs.Add(entry);
