@@ -118,6 +118,13 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
             {
                 quitting = true;
             }
+            else if (happened.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            {
+                // What the window showed may be gone; the game draws only frames that change, so this one must be drawn.
+                window.Damage();
+            }
             else
             {
                 input.Take(happened);
