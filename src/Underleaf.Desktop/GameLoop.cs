@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Underleaf.Scenes;
+using Underleaf.Services;
 using static SDL.SDL3;
 
 namespace Underleaf.Desktop;
@@ -16,9 +17,16 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
 
     private volatile bool quitting;
     private bool minimised;
+    private int DIAGframe;
 
     /// <summary>Quits after the first frame that shows something whole, and says so on the standard output.</summary>
     public bool QuitsWhenDrawn { get; init; }
+
+    /// <summary>
+    /// Quits after the first frame drawn once the loading screen has gone, when a tap reaches the colony or what greets
+    /// the player over it, and says so on the standard output, followed by the seconds that the loading schedule imposed.
+    /// </summary>
+    public bool QuitsWhenColonyShows { get; init; }
 
     public void Run()
     {
@@ -29,6 +37,7 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         {
             Log = ConsoleLog.Write,
             SetClipboard = text => SDL_SetClipboardText(text),
+            CompactsMemory = true,
         });
 
 #if DEBUG
@@ -104,7 +113,20 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
                 SayWhenDrawn();
             }
 
+            if (QuitsWhenColonyShows && GameSceneManager.I.LoadingManager is { IsRevealed: true } loading)
+            {
+                Console.WriteLine(EmptyWindow.Drawn);
+                Console.WriteLine(FormattableString.Invariant($"schedule {loading.ScheduledSeconds:0.000}"));
+                quitting = true;
+            }
+
             window.SetTyping(app.Input.WantsText);
+            if (++DIAGframe % 600 == 0)
+            {
+                var info = GC.GetGCMemoryInfo();
+                var gens = string.Join(" ", info.GenerationInfo.ToArray().Select(g => $"{g.SizeAfterBytes >> 20}/{g.FragmentationAfterBytes >> 20}"));
+                Console.Error.WriteLine($"DIAG heap {info.HeapSizeBytes >> 20} MB frag {info.FragmentedBytes >> 20} committed {info.TotalCommittedBytes >> 20} gens {gens} rss {Environment.WorkingSet >> 20} count {GC.CollectionCount(2)}");
+            }
             pacer.WaitForNextFrame(app.TargetFrameRate);
         }
     }

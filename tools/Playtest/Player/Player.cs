@@ -16,14 +16,18 @@ public sealed partial class Player
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     private readonly int seed;
+    private readonly bool compactsMemory;
     private int starts;
     private Exception? failure;
 
     /// <summary>Starts the game. It is then on its loading screen; <see cref="InColony"/> also waits for the colony.</summary>
     /// <param name="prepare">Changes and saves records before the game starts.</param>
-    public Player(Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null)
+    /// <param name="likeTheWindow">Compacts memory where the game in its window does, as for measuring it.</param>
+    public Player(
+        Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null,
+        bool likeTheWindow = false)
     {
-        (this.seed, Files, Clock) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay));
+        (this.seed, Files, Clock, compactsMemory) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay), likeTheWindow);
         _ = new App(Host());
         Profiles.Write(profile);
         prepare?.Invoke();
@@ -117,6 +121,7 @@ public sealed partial class Player
 
     private AppHost Host() => new(Files, Clock, seed + 7919 * starts++)
     {
+        CompactsMemory = compactsMemory,
         Log = entry =>
         {
             Logs.Add(entry);
