@@ -19,8 +19,11 @@ internal static class MemoryBench
     private const int RoundTrips = 50;
     private const int WorkersASide = 300;
 
-    /// <summary>Frames of a round trip after the first that are drawn, one in so many: enough to make every picture.</summary>
-    private const int DrawnEvery = 4;
+    /// <summary>
+    /// Frames of a round trip after the first that are drawn, one in so many: a popup is up for more, so every picture is
+    /// still made, and 50 round trips take a quarter of the time.
+    /// </summary>
+    private const int DrawnEvery = 30;
 
     private const string Done = "round ";
 
