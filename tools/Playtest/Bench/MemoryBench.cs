@@ -99,7 +99,8 @@ internal static class MemoryBench
 
     private static void Say(TextWriter output, int trip)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Aggressive, so that the room which the collection frees is not counted as held.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         output.WriteLine(Done + trip);
         output.Flush();
