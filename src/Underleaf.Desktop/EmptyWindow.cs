@@ -3,11 +3,16 @@ using static SDL.SDL3;
 
 namespace Underleaf.Desktop;
 
-/// <summary>What <c>--first-frame</c> waits for: the game's first whole frame, or an empty window's.</summary>
+/// <summary>
+/// What <c>--first-frame</c> waits for: the game's first whole frame, the first once the colony is revealed, or an empty
+/// window's; or an empty window that goes on presenting until it is closed.
+/// </summary>
 internal enum FirstFrame
 {
     Game,
     Empty,
+    Colony,
+    EmptyAtSixty,
 }
 
 /// <summary>
@@ -21,7 +26,8 @@ internal static unsafe class EmptyWindow
 
     private const uint ColorBufferBit = 0x4000;
 
-    public static int Show()
+    /// <param name="keepPresenting">Goes on presenting the empty frame 60 times a second until it is told to quit.</param>
+    public static int Show(bool keepPresenting = false)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -40,6 +46,16 @@ internal static unsafe class EmptyWindow
         clear(ColorBufferBit);
         SDL_GL_SwapWindow(window);
         Console.WriteLine(Drawn);
+        var pacer = new FramePacer();
+        SDL_GL_SetSwapInterval(1);
+        while (keepPresenting && !SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT))
+        {
+            SDL_PumpEvents();
+            clear(ColorBufferBit);
+            SDL_GL_SwapWindow(window);
+            pacer.WaitForNextFrame(60);
+        }
+
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

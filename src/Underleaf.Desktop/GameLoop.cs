@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Underleaf.Scenes;
+using Underleaf.Services;
 using static SDL.SDL3;
 
 namespace Underleaf.Desktop;
@@ -20,6 +21,12 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
     /// <summary>Quits after the first frame that shows something whole, and says so on the standard output.</summary>
     public bool QuitsWhenDrawn { get; init; }
 
+    /// <summary>
+    /// Quits after the first frame drawn once the loading screen has gone, when a tap reaches the colony or what greets
+    /// the player over it, and says so on the standard output, followed by the seconds that the loading schedule imposed.
+    /// </summary>
+    public bool QuitsWhenColonyShows { get; init; }
+
     public void Run()
     {
         using var interrupt = QuitOn(PosixSignal.SIGINT);
@@ -29,6 +36,7 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
         {
             Log = ConsoleLog.Write,
             SetClipboard = text => SDL_SetClipboardText(text),
+            CompactsMemory = true,
         });
 
 #if DEBUG
@@ -104,6 +112,13 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
                 SayWhenDrawn();
             }
 
+            if (QuitsWhenColonyShows && GameSceneManager.I.LoadingManager is { IsRevealed: true } loading)
+            {
+                Console.WriteLine(EmptyWindow.Drawn);
+                Console.WriteLine(FormattableString.Invariant($"schedule {loading.ScheduledSeconds:0.000}"));
+                quitting = true;
+            }
+
             window.SetTyping(app.Input.WantsText);
             pacer.WaitForNextFrame(app.TargetFrameRate);
         }
@@ -117,6 +132,13 @@ internal sealed class GameLoop(GameWindow window, IFileStore files)
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
             {
                 quitting = true;
+            }
+            else if (happened.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            {
+                // What the window showed may be gone; the game draws only frames that change, so this one must be drawn.
+                window.Damage();
             }
             else
             {

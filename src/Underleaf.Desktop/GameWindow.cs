@@ -22,6 +22,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private Task<byte[]>? icon;
     private bool iconGiven;
 
+    // Whether what the window shows may have been lost or stretched, so that the next frame is drawn whatever it holds.
+    private bool damaged = true;
+
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public GameWindow()
     {
@@ -99,12 +102,22 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a frame and shows it, unless it would show the very picture that the window already holds; then the frame
+    /// costs a walk of the scene and no drawing.
+    /// </summary>
     public void Draw()
     {
         var (width, height) = PixelSize;
-        renderer.DrawWindow(width, height);
-        SDL_GL_SwapWindow(window);
+        if (renderer.DrawWindow(width, height, always: damaged))
+        {
+            damaged = false;
+            SDL_GL_SwapWindow(window);
+        }
     }
+
+    /// <summary>Has the next frame drawn in full, as after the window was uncovered, resized or restored.</summary>
+    public void Damage() => damaged = true;
 
     /// <summary>
     /// Draws a frame but shows it only if it has something in it and lacks no picture, so that what the window showed

@@ -23,21 +23,26 @@ dataDir.Validators.Add(result =>
     }
 });
 
-// For the benchmark, which times the game's start against that of a window with nothing in it.
+// For the benchmark, which times the game's start against that of a window with nothing in it, and its frames against
+// those of a window that presents nothing 60 times a second.
 var firstFrame = new Option<FirstFrame?>("--first-frame") { Hidden = true };
 
 var command = new RootCommand("Underleaf, an idle game about an ant colony.") { dataDir, firstFrame };
-command.SetAction(options => options.GetValue(firstFrame) == FirstFrame.Empty
-    ? EmptyWindow.Show()
-    : Play(options.GetRequiredValue(dataDir), untilDrawn: options.GetValue(firstFrame) == FirstFrame.Game));
+command.SetAction(options => options.GetValue(firstFrame) switch
+{
+    FirstFrame.Empty => EmptyWindow.Show(),
+    FirstFrame.EmptyAtSixty => EmptyWindow.Show(keepPresenting: true),
+    var until => Play(options.GetRequiredValue(dataDir), until),
+});
 
 var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 return parsed.Errors is [var error, ..]
     ? Refuse($"{error.Message.TrimEnd('.')}. Run with --help to see the options.", WrongUsage)
     : parsed.Invoke();
 
-static int Play(string dataPath, bool untilDrawn)
+static int Play(string dataPath, FirstFrame? until)
 {
+    var untilDrawn = until == FirstFrame.Game;
     try
     {
         // The tables and the first pictures are read while the window opens, which waits mostly on the display and the
@@ -66,7 +71,7 @@ static int Play(string dataPath, bool untilDrawn)
         }
 
         design.GetAwaiter().GetResult();
-        new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn }.Run();
+        new GameLoop(window, folder.Files) { QuitsWhenDrawn = untilDrawn, QuitsWhenColonyShows = until == FirstFrame.Colony }.Run();
         return 0;
     }
     catch (Exception fault) when (fault is StartupException or DesignDataException or SettingsException)

@@ -15,6 +15,12 @@ public sealed record AppHost(IFileStore Files, TimeProvider Clock, int Seed)
 
     /// <summary>Puts a text on the system clipboard.</summary>
     public Action<string>? SetClipboard { get; init; }
+
+    /// <summary>
+    /// Whether the run compacts its memory behind curtains, as the game in its window does to keep what a player's machine
+    /// holds down; runs that share a process with others, as tests do, leave it to the collector.
+    /// </summary>
+    public bool CompactsMemory { get; init; }
 }
 
 /// <summary>

@@ -11,6 +11,9 @@ var only = new Option<string>("--only") { Description = "Draws only the pages na
 var onlyFigures = new Option<string>("--only") { Description = "Measures only the figures named like this.", DefaultValueFactory = _ => "" };
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 30 };
 var days = new Option<int>("--days") { Description = "Days of three visits to play.", DefaultValueFactory = _ => 40 };
+var roundTrips = new Argument<int>("round-trips");
+var tourWindow = new Command(MemoryBench.Verb, "Tours every scene in a window, for the bench's figures of memory.") { roundTrips };
+tourWindow.Hidden = true;
 var at = new Option<DateTime?>("--at") { Description = "The time, in UTC, at which the game starts; by default a fixed day." };
 
 return new RootCommand("Plays Underleaf without a window.")
@@ -24,6 +27,7 @@ return new RootCommand("Plays Underleaf without a window.")
     Verb(new("balance", "Plays a new game as a keen player would, and prints its progress a row a day.") { seed, days }, Balance),
     Verb(new("bench", "Measures the game; prints one line per figure.") { onlyFigures },
         given => new Bench(Console.Out, given.GetRequiredValue(onlyFigures)).Run()),
+    Verb(tourWindow, given => MemoryBench.Play(given.GetRequiredValue(roundTrips), Console.Out)),
 }.Parse(args).Invoke();
 
 void Play(ParseResult given)

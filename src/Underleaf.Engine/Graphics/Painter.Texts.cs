@@ -37,7 +37,18 @@ public sealed partial class Painter
         }
 
         BeginVectors(matrix);
-        outlined.Paint(Canvas, flat, fill.A, Opacity);
-        Canvas.ResetMatrix();
+        Sign(Command.OutlinedText, matrix, fill.Pack(Opacity));
+        Signature.Add((ink, stroke, drop));
+        foreach (var (blob, color) in runs)
+        {
+            Signature.Add(blob);
+            Signature.Add(color ?? fill);
+        }
+
+        if (Canvas is { } canvas)
+        {
+            outlined.Paint(canvas, flat, fill.A, Opacity);
+            canvas.ResetMatrix();
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Underleaf.Engine;
 /// <summary>What a node draws with. Coordinates are the node's own, y up; its opacity is already taken care of.</summary>
 public sealed partial class Painter
 {
-    private readonly QuadBatch batch = new();
+    private readonly QuadBatch batch;
     private readonly SKPaint flat = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly TextureCache textures;
     private readonly Stack<Rect> clips = [];
@@ -17,8 +17,12 @@ public sealed partial class Painter
     internal Painter(TextureCache textures)
     {
         this.textures = textures;
+        batch = new(Signature);
         texts = textures.Atlas is { } atlas ? new(atlas) : null;
     }
+
+    /// <summary>What the frame has drawn so far, or would have drawn when it is only being signed.</summary>
+    internal FrameSignature Signature { get; } = new();
 
     /// <summary>From the drawing node's space to device pixels.</summary>
     internal Matrix3x2 Transform { get; set; }
@@ -31,17 +35,22 @@ public sealed partial class Painter
     /// <summary>Textured quads drawn since <see cref="Begin"/>.</summary>
     internal int QuadsDrawn => batch.Drawn;
 
-    private SKCanvas Canvas => batch.Canvas;
+    private SKCanvas? Canvas => batch.Canvas;
 
     public void Fill(Rect rect, Color color)
     {
         if (CanSee(rect, Transform))
         {
             BeginVectors();
-            flat.IsAntialias = false;
-            Canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, Flat(color));
-            flat.IsAntialias = true;
-            Canvas.ResetMatrix();
+            Sign(Command.Fill, Transform, color.Pack(Opacity));
+            Signature.Add(rect);
+            if (Canvas is { } canvas)
+            {
+                flat.IsAntialias = false;
+                canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, Flat(color));
+                flat.IsAntialias = true;
+                canvas.ResetMatrix();
+            }
         }
     }
 
@@ -62,7 +71,8 @@ public sealed partial class Painter
     public void Draw(Picture picture, in Matrix3x2 placement, Color color) =>
         Draw(picture.Sheet, picture.Cell, picture.Bounds, placement, color);
 
-    internal void Begin(SKCanvas canvas, Rect viewport)
+    /// <summary>Begins a frame, which is drawn on a canvas, or with none only signed.</summary>
+    internal void Begin(SKCanvas? canvas, Rect viewport)
     {
         batch.Canvas = canvas;
         batch.Drawn = 0;
@@ -94,23 +104,29 @@ public sealed partial class Painter
         var (device, outer) = (rect.Transformed(Transform), clips.Peek());
         clips.Push(new(Vector2.Max(device.Min, outer.Min), Vector2.Min(device.Max, outer.Max)));
         batch.Flush();
-        Canvas.Save();
-        Canvas.ClipRect(new(device.Min.X, device.Min.Y, device.Max.X, device.Max.Y));
+        Sign(Command.Clip, Transform, 0);
+        Signature.Add(rect);
+        Canvas?.Save();
+        Canvas?.ClipRect(new(device.Min.X, device.Min.Y, device.Max.X, device.Max.Y));
     }
 
     internal void PopClip()
     {
         clips.Pop();
         batch.Flush();
-        Canvas.Restore();
+        Signature.Add(Command.EndClip);
+        Canvas?.Restore();
     }
 
     /// <summary>Draws text whose own space has y down, as an outline when <paramref name="stroke"/> is given.</summary>
     internal void Draw(SKTextBlob text, in Matrix3x2 placement, Color color, float stroke = 0)
     {
         BeginVectors(placement * Transform);
-        Canvas.DrawText(text, 0, 0, Flat(color, stroke));
-        Canvas.ResetMatrix();
+        Sign(Command.Text, placement * Transform, color.Pack(Opacity));
+        Signature.Add(text);
+        Signature.Add(stroke);
+        Canvas?.DrawText(text, 0, 0, Flat(color, stroke));
+        Canvas?.ResetMatrix();
     }
 
     private static float ScaleOf(in Matrix3x2 matrix) =>
@@ -125,7 +141,14 @@ public sealed partial class Painter
     {
         batch.Flush();
         lastPage = null;
-        Canvas.SetMatrix((matrix ?? Transform).ToSkia());
+        Canvas?.SetMatrix((matrix ?? Transform).ToSkia());
+    }
+
+    private void Sign(Command command, in Matrix3x2 matrix, uint color)
+    {
+        Signature.Add(command);
+        Signature.Add(matrix);
+        Signature.Add(color);
     }
 
     private SKPaint Flat(Color color, float stroke = 0)
@@ -144,6 +167,16 @@ public sealed partial class Painter
         batch.Corner(Vector2.Transform(rect.Max, matrix), new(texels.Right, texels.Top), color);
         batch.Corner(Vector2.Transform(new(rect.Min.X, rect.Max.Y), matrix), new(texels.Left, texels.Top), color);
     }
+}
+
+/// <summary>What a frame did besides drawing quads, as its signature tells them apart.</summary>
+internal enum Command
+{
+    Fill = 1,
+    Clip,
+    EndClip,
+    Text,
+    OutlinedText,
 }
 
 internal static class SkiaConversions

@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Underleaf.Engine;
 
-/// <summary>Gathers textured quads, in device pixels, and draws those that share a paint in one call.</summary>
-internal sealed unsafe partial class QuadBatch
+/// <summary>
+/// Gathers textured quads, in device pixels, and draws those that share a paint in one call. Each batch goes into the
+/// frame's signature, and with no canvas only there.
+/// </summary>
+internal sealed unsafe partial class QuadBatch(FrameSignature signature)
 {
     private const string Skia = "libSkiaSharp";
     private const int Capacity = 2048;
@@ -18,7 +21,8 @@ internal sealed unsafe partial class QuadBatch
     private SKPaint? paint;
     private int vertices;
 
-    public SKCanvas Canvas { get; set; } = null!;
+    /// <summary>Where the quads are drawn; none while a frame is only being signed.</summary>
+    public SKCanvas? Canvas { get; set; }
 
     /// <summary>Quads drawn since this was last set to 0.</summary>
     public int Drawn { get; set; }
@@ -47,6 +51,17 @@ internal sealed unsafe partial class QuadBatch
             return;
         }
 
+        signature.Add(paint!);
+        signature.Add<Vector2>(positions.AsSpan(0, vertices));
+        signature.Add<Vector2>(texels.AsSpan(0, vertices));
+        signature.Add<uint>(colors.AsSpan(0, vertices));
+        Drawn += vertices / 4;
+        if (Canvas is null)
+        {
+            vertices = 0;
+            return;
+        }
+
         // The managed wrapper takes only whole arrays and allocates for every batch, so this goes to Skia directly.
         fixed (Vector2* at = positions, from = texels)
         fixed (uint* tints = colors)
@@ -57,7 +72,6 @@ internal sealed unsafe partial class QuadBatch
             sk_vertices_unref(mesh);
         }
 
-        Drawn += vertices / 4;
         vertices = 0;
     }
 

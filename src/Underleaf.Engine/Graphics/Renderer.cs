@@ -17,11 +17,17 @@ public sealed class Renderer : IDisposable
     private BareQuads? bareQuads;
     private GRBackendRenderTarget? target;
     private SKSurface? window;
+    private SKSurface? memory;
 
-    private Renderer(GRContext? gpu)
+    // Frames that changed in a row, up to the number that makes a moving screen.
+    private const int Moving = 2;
+    private int changesInARow = Moving;
+
+    private Renderer(GRContext? gpu) : this(new TextureCache(gpu)) => this.gpu = gpu;
+
+    private Renderer(TextureCache textures)
     {
-        this.gpu = gpu;
-        textures = new(gpu);
+        this.textures = textures;
         painter = new(textures);
         scene = new(painter);
     }
@@ -32,7 +38,10 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the last frame drew every picture, none being left out while its first texture was made.</summary>
     public bool DrewEverything => textures.Missing == 0;
 
-    public static Renderer ForPictures() => new(null);
+    public static Renderer ForPictures() => new((GRContext?)null);
+
+    /// <summary>Draws as a window does, making textures on other threads and keeping an atlas, but in memory.</summary>
+    internal static Renderer InMemory() => new(TextureCache.OffThread(Atlas.InMemory(pages: 4)));
 
     /// <summary>A renderer for the OpenGL context that is current, or none when Skia cannot use it.</summary>
     public static Renderer? ForOpenGl(Func<string, nint> findFunction)
@@ -45,13 +54,21 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws into the default framebuffer, which must have 8 stencil bits. The size is in pixels. Pictures are
-    /// rasterised when first seen, not all ahead: that would hold every one of them in memory for the whole run.
+    /// Draws into the default framebuffer, which must have 8 stencil bits, unless the frame would put the same picture
+    /// there as the last one drawn; <paramref name="always"/> draws it anyway, as after the window was uncovered. The
+    /// size is in pixels. Pictures are rasterised when first seen, not all ahead: that would hold every one of them in
+    /// memory for the whole run.
     /// </summary>
-    public void DrawWindow(int width, int height)
+    /// <returns>Whether the frame was drawn, and so is to be shown.</returns>
+    public bool DrawWindow(int width, int height, bool always = true)
     {
-        Draw(WindowCanvas(width, height), new(width, height));
+        if (!Draw(WindowCanvas(width, height), new(width, height), always))
+        {
+            return false;
+        }
+
         gpu!.Flush();
+        return true;
     }
 
     /// <summary>
@@ -78,7 +95,7 @@ public sealed class Renderer : IDisposable
     public byte[] DrawPng(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
-        Draw(surface.Canvas, new(width, height));
+        Draw(surface.Canvas, new(width, height), always: true);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
@@ -89,6 +106,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
         bareQuads?.Dispose();
         window?.Dispose();
+        memory?.Dispose();
         target?.Dispose();
         gpu?.Dispose();
     }
@@ -106,16 +124,60 @@ public sealed class Renderer : IDisposable
         return window!.Canvas;
     }
 
-    private void Draw(SKCanvas canvas, Vector2 size)
+    /// <summary>
+    /// Draws a frame, unless it is not <paramref name="always"/> to be drawn and would draw what the last one did. A
+    /// frame after a still one, or after a single change, is first only signed, which costs a walk of the scene and no
+    /// drawing; once two frames in a row have changed, the screen is taken to be moving, and each frame is drawn and
+    /// signed in one go until one comes out the same as the last.
+    /// </summary>
+    /// <returns>Whether the frame was drawn.</returns>
+    internal bool Draw(SKCanvas canvas, Vector2 size, bool always)
     {
         var viewport = Screen.Fit(size);
         textures.BeginFrame(viewport.Height / Screen.Height);
-        canvas.Clear(Letterbox);
-        scene.Draw(canvas, viewport);
+        var signature = painter.Signature;
+        if (changesInARow < Moving && !always)
+        {
+            Sign(null, viewport, size);
+            if (signature.IsSameAsLast && textures.Missing == 0)
+            {
+                signature.Clear();
+                changesInARow = 0;
+                return false;
+            }
+        }
+
+        Sign(canvas, viewport, size);
         if (textures.AwaitMissing())
         {
-            canvas.Clear(Letterbox);
-            scene.Draw(canvas, viewport);
+            Sign(canvas, viewport, size);
         }
+
+        // A frame that lacks a picture is never the last word: the ones after it are drawn until it is whole.
+        changesInARow = signature.IsSameAsLast && textures.Missing == 0 ? 0 : Math.Min(changesInARow + 1, Moving);
+        signature.Keep();
+        return true;
+    }
+
+    /// <summary>Draws into a picture of its own, as it would into a window of that size, unless nothing has changed.</summary>
+    /// <returns>Whether the frame was drawn.</returns>
+    internal bool DrawInMemory(int width, int height, bool always = false)
+    {
+        if (memory is null || memory.Canvas.DeviceClipBounds.Width != width || memory.Canvas.DeviceClipBounds.Height != height)
+        {
+            memory?.Dispose();
+            memory = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+        }
+
+        return Draw(memory.Canvas, new(width, height), always);
+    }
+
+    /// <summary>Signs a frame, and draws it on a canvas when there is one.</summary>
+    private void Sign(SKCanvas? canvas, Rect viewport, Vector2 size)
+    {
+        painter.Signature.Clear();
+        painter.Signature.Add(size);
+        canvas?.Clear(Letterbox);
+        scene.Draw(canvas, viewport);
     }
 }

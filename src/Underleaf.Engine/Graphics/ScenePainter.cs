@@ -24,7 +24,7 @@ internal sealed class ScenePainter(Painter painter)
     private readonly List<(Node Node, Matrix3x2 Parent, float Opacity)> found = [];
     private readonly List<long> order = [];
 
-    public void Draw(SKCanvas target, Rect viewport)
+    public void Draw(SKCanvas? target, Rect viewport)
     {
         var toDevice = Matrix3x2.CreateScale(viewport.Size / new Vector2(Screen.Width, -Screen.Height))
             * Matrix3x2.CreateTranslation(viewport.Center);

@@ -15,6 +15,12 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     private const int FramesKeptUnused = 600;
 
     /// <summary>
+    /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
+    /// half a minute, and come back, with a moment's wait, if it is opened again.
+    /// </summary>
+    private const int FramesKeptUnseen = 1800;
+
+    /// <summary>
     /// Threads that rasterise at once. Each holds an image of a whole sheet until it is done, and a scene's first
     /// frame sends dozens of sheets, so more would raise the peak of memory more than they shorten the wait.
     /// </summary>
@@ -255,7 +261,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         foreach (var sizes in textures.Values)
         {
             sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
-            while (sizes.Count > 1 && frame - sizes[^1].LastUsed > FramesKeptUnused)
+            while (sizes.Count > 0 && frame - sizes[^1].LastUsed > (sizes.Count > 1 ? FramesKeptUnused : FramesKeptUnseen))
             {
                 Forget(sizes[^1]);
                 sizes.RemoveAt(sizes.Count - 1);

@@ -72,6 +72,28 @@ public sealed class TextureCacheTests : IDisposable
         Assert.InRange(most, 1, 4);
     }
 
+    [Fact]
+    public void APictureUnseenForHalfAMinuteIsLetGoAndMadeAgainWhenItIsSeen()
+    {
+        var (seen, unseen) = (Square(), Square());
+        cache.BeginFrame(1);
+        Assert.Null(cache.Get(seen, 1) ?? cache.Get(unseen, 1));
+        Assert.True(cache.AwaitMissing());
+
+        // At 60 frames a second, one sheet is seen every 1000 frames and the other not after the first.
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            cache.BeginFrame(1);
+            Assert.True(frame > 0 || cache.Get(unseen, 1) is not null);
+            _ = frame % 1000 == 0 ? cache.Get(seen, 1) : null;
+        }
+
+        Assert.NotNull(cache.Get(seen, 1));
+        Assert.Null(cache.Get(unseen, 1));
+        Assert.True(cache.AwaitMissing());
+        Assert.NotNull(cache.Get(unseen, 1));
+    }
+
     private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
 
     private static void InterlockedMax(ref int most, int value)

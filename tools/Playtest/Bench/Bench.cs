@@ -11,10 +11,12 @@ public sealed class Bench(TextWriter output, string only = "")
 {
     public void Run()
     {
-        // The window comes first, so that its peak of memory owes nothing to the headless figures.
+        // The window comes first, so that its frames owe nothing to what the headless figures leave behind.
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Run(["frame_vs_bare", "peak_mb"], WindowBench.Run, hasDisplay);
+        Run(["peak_mb", "leak_mb"], MemoryBench.Run, hasDisplay);
+        Run(["frame_vs_bare"], WindowBench.Run, hasDisplay);
         Run(["start_vs_bare"], StartBench.Run, hasDisplay);
+        Run(["colony_vs_schedule", "still_vs_empty", "colony_vs_empty"], GameBench.Run, hasDisplay);
         Run(["save_vs_bare"], SaveBench.Run);
         Run(["disk_kb_min"], DiskBench.Run, hasDisplay && OperatingSystem.IsLinux());
         Run(["step_growth"], StepBench.Run);

@@ -32,7 +32,7 @@ internal static class StartBench
 
     /// <summary>Publishes the game's sources beside this build, as the README says, into a folder.</summary>
     /// <returns>The executable.</returns>
-    private static string Publish(string folder)
+    internal static string Publish(string folder)
     {
         var project = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../../src/Underleaf.Desktop"));
         var publish = new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,

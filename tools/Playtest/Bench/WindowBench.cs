@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Underleaf.Battles;
 using Underleaf.Colony;
 using Underleaf.Desktop;
@@ -6,7 +5,7 @@ using Underleaf.Records;
 
 namespace Underleaf.Playtest;
 
-/// <summary>The game in a window: the frames of a crowded battle, and the peak of memory after every scene.</summary>
+/// <summary>The game in a window: the frames of a crowded battle.</summary>
 internal static class WindowBench
 {
     private const int FrameRounds = 100;
@@ -37,11 +36,6 @@ internal static class WindowBench
         }
 
         bench.Print("frame_vs_bare", Measure.Ratio(FrameRounds, player.Frame, () => window.DrawBareQuads(window.Renderer.QuadsDrawn)));
-
-        BattleArenaPage.Rout(AntBattleManager.I.enemyAnts);
-        player.LeaveBattle();
-        Tour.RoundTrip(player);
-        bench.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), 0);
     }
 
     /// <summary>

@@ -16,18 +16,21 @@ public sealed partial class Player
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(20);
 
     private readonly int seed;
-    private int starts;
+    private readonly bool compactsMemory;
     private readonly TimeProvider? diskClock;
+    private int starts;
     private Exception? failure;
 
     /// <summary>Starts the game. It is then on its loading screen; <see cref="InColony"/> also waits for the colony.</summary>
     /// <param name="prepare">Changes and saves records before the game starts.</param>
     /// <param name="diskClock">Spaces the saves on the disk; the stepped clock unless given.</param>
+    /// <param name="likeTheWindow">Compacts memory where the game in its window does, as for measuring it.</param>
     public Player(
         Profile profile = Profile.Fresh, Action? prepare = null, int seed = 1, IFileStore? files = null, SteppedClock? clock = null,
-        TimeProvider? diskClock = null)
+        TimeProvider? diskClock = null, bool likeTheWindow = false)
     {
-        (this.seed, Files, Clock, this.diskClock) = (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay), diskClock);
+        (this.seed, Files, Clock, this.diskClock, compactsMemory) =
+            (seed, files ?? new MemoryFileStore(), clock ?? new SteppedClock(FirstDay), diskClock, likeTheWindow);
         var making = new App(Host());
         Profiles.Write(profile);
         prepare?.Invoke();
@@ -125,6 +128,7 @@ public sealed partial class Player
     private AppHost Host() => new(Files, Clock, seed + 7919 * starts++)
     {
         DiskClock = diskClock,
+        CompactsMemory = compactsMemory,
         Log = entry =>
         {
             Logs.Add(entry);

@@ -54,6 +54,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     {
         yield return Wait.Until(() => load.IsDone);
         IsSwitching = false;
+        Memory.LetGoOfGarbage();
 
         // Begun first, so that a failing action cannot leave the curtain down for good.
         LoadingManager.BlankFadeOut(FadeOutTime);

@@ -15,6 +15,15 @@ public sealed partial class LoadingManager : Node
     /// <summary>The colony is in view: time to greet the player.</summary>
     public event Action? Finished;
 
+    /// <summary>
+    /// The seconds that the start's own schedule has imposed so far: the bar as it filled, its pauses, the wait for an
+    /// app-open ad as it fell, and the last two seconds. Time lost to slow frames beyond that is the game's.
+    /// </summary>
+    public double ScheduledSeconds { get; private set; }
+
+    /// <summary>Whether the start's loading screen has gone.</summary>
+    public bool IsRevealed { get; private set; }
+
     /// <summary>Whether the loading screen or the curtain is up.</summary>
     public bool IsCovering => screen.Active || BlankLoadingImage.Active;
 
@@ -71,18 +80,27 @@ public sealed partial class LoadingManager : Node
     {
         UpdateRatio(0);
         yield return Wait.For(FillTo(0.2f, perSecond: 0.5f));
-        yield return Wait.Seconds(1);
+        yield return Pause(1);
         yield return Wait.For(FillTo(0.8f, perSecond: 0.8f));
-        yield return Wait.Seconds(1.5f);
+        yield return Pause(1.5f);
         yield return Wait.For(FillTo(1, perSecond: 0.2f));
-        var giveUpAt = Time.Real + WAIT_APP_OPEN_AD_TIME;
+        var (noted, giveUpAt) = (Time.Real, Time.Real + WAIT_APP_OPEN_AD_TIME);
         while (!AdsManager.I.IsAppOpenAdAvailable && Time.Real <= giveUpAt)
         {
             yield return Wait.Frame;
         }
 
+        // The wait for the ad, then this second and the finishing one.
+        ScheduledSeconds += Time.Real - noted + 2;
         yield return Wait.RealSeconds(1);
+        Memory.LetGoOfGarbage();
         OnFinishLoading();
+    }
+
+    private Wait Pause(float seconds)
+    {
+        ScheduledSeconds += seconds;
+        return Wait.Seconds(seconds);
     }
 
     private IEnumerator<Wait> FillTo(float ratio, float perSecond)
@@ -90,13 +108,14 @@ public sealed partial class LoadingManager : Node
         while (loadingRatio < ratio)
         {
             yield return Wait.Frame;
+            ScheduledSeconds += Time.Delta;
             UpdateRatio(loadingRatio + perSecond * Time.Delta);
         }
     }
 
     private void Reveal()
     {
-        screen.Active = false;
+        (screen.Active, IsRevealed) = (false, true);
         AdsManager.I.ShowFirstOpenAd();
         Finished?.Invoke();
     }

@@ -1,0 +1,101 @@
+namespace Underleaf.Tests;
+
+/// <summary>The window draws only frames whose picture differs from the one it shows, and never leaves out one that moves.</summary>
+public sealed class RedrawTests : IDisposable
+{
+    private const int Width = 270;
+    private const int Height = 480;
+
+    private readonly TestApp app = new();
+    private readonly Renderer renderer = Renderer.InMemory();
+    private readonly ColorBox box = new ColorBox(Color.Hex(0x3366AA)).Sized(200, 100);
+    private readonly Label label = new("12", 48);
+
+    public RedrawTests() => app.Add(new Canvas(0, box, label.Docked(Anchor.Top, 0, 100)));
+
+    public void Dispose() => renderer.Dispose();
+
+    [Fact]
+    public void AStillScreenIsDrawnOnceAndThenNoMoreUntilSomethingOnItChanges()
+    {
+        Assert.True(Frame());
+
+        // A text takes a few frames to move into the atlas, and is then drawn from there as it stays.
+        Frames(10);
+        Assert.Equal(0, Frames(60));
+
+        label.Text = "13";
+        Assert.True(Frame());
+        Frames(10);
+        box.Color = Color.Hex(0x3366AB);
+        Assert.True(Frame());
+        Assert.False(Frame());
+        box.LocalPosition += new Vector2(0, 0.5f);
+        Assert.True(Frame());
+        Assert.False(Frame());
+    }
+
+    [Theory]
+    [InlineData("a move")]
+    [InlineData("a turn")]
+    [InlineData("a fade")]
+    [InlineData("typing")]
+    public void EveryFrameInWhichSomethingMovesIsDrawn(string motion)
+    {
+        Frames(20);
+        _ = motion switch
+        {
+            "a move" => box.MoveLocalTo(box.LocalPosition + new Vector2(300, 0), 1),
+            "a turn" => box.RotateBy(90, 1),
+            "a fade" => new Tween(box, 1, share => box.Alpha = 1 - share),
+            _ => label.TypeText("A whole brood hatches", 1),
+        };
+
+        // A second at 50 frames a second. Typing empties the label and then shows one more of the 21 letters every few
+        // frames; the frames between draw the same picture.
+        var (changed, drawn, shown) = (0, 0, Seen());
+        for (var frame = 0; frame < 50; frame++)
+        {
+            drawn += Frame() ? 1 : 0;
+            changed += Seen() != shown ? 1 : 0;
+            shown = Seen();
+        }
+
+        Assert.Equal(motion == "typing" ? 22 : 50, changed);
+        Assert.Equal(changed, drawn);
+        Frames(20);
+        Assert.Equal(0, Frames(10));
+    }
+
+    [Fact]
+    public void AFrameIsDrawnWhenTheWindowAsksForItOrChangesSize()
+    {
+        Frames(20);
+        Assert.False(Frame());
+
+        Assert.True(renderer.DrawInMemory(Width, Height, always: true));
+        Assert.False(Frame());
+        Assert.True(renderer.DrawInMemory(Width * 2, Height * 2));
+        Assert.False(renderer.DrawInMemory(Width * 2, Height * 2));
+    }
+
+    private (Vector2, float, float, string) Seen() => (box.LocalPosition, box.LocalRotation, box.Alpha, label.ShownText);
+
+    private bool Frame()
+    {
+        app.Frame();
+        return renderer.DrawInMemory(Width, Height);
+    }
+
+    /// <returns>How many of them were drawn.</returns>
+    private int Frames(int count)
+    {
+        var drawn = 0;
+        for (var i = 0; i < count; i++)
+        {
+            drawn += Frame() ? 1 : 0;
+        }
+
+        return drawn;
+    }
+}
