@@ -65,15 +65,19 @@ public sealed class EscapeJourney
         Assert.True(DailyRewardsPopup.I.IsShown);
     }
 
+    /// <summary>Escape closes the greeting as its cross does: the name stays as it was, and the first lesson begins.</summary>
     [Fact]
-    public void TheTutorialsGreetingWaitsForAName()
+    public void TheTutorialsGreetingClosesAsItsCrossWould()
     {
         var player = new Player();
         player.WaitForLoading();
         player.Until(() => player.CanTap("submit"));
+        player.Type("Mossy");
 
         Escape(player);
-        Assert.True(NameSelectUI.I.IsShown);
+        Assert.False(NameSelectUI.I.IsShown);
+        Assert.Equal(new NewUserData().name, NewUserData.Load().name);
+        player.Until(() => player.CanTap("breed-rice"));
     }
 
     private static List<string> Tappable(Player player) => [.. player.Targets().Select(target => target.Name)];

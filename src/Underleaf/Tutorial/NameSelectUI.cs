@@ -15,11 +15,8 @@ public sealed class NameSelectUI : PopupSingleton<NameSelectUI>
     {
         nameField.Submitted += _ => Submit();
 
-        // The lesson begins when the greeting is closed, so it is closed on purpose, never by a stray Escape.
-        var close = Kit.CloseButton(HidePopup);
-        close.AnswersEscape = false;
         return Kit.Popup("Welcome!",
-            close,
+            Kit.CloseButton(HidePopup),
             Kit.Stage(420,
                 Kit.Image("colony/nest-1", 380),
                 Kit.Image("icons/worker-rice", 190).At(-280, -70),
