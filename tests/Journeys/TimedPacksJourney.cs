@@ -43,7 +43,10 @@ public sealed class TimedPacksJourney
         }
     }
 
-    /// <summary>The harvest's clock runs from the egg's lesson on and the gems' from the campaign's, whatever is on screen.</summary>
+    /// <summary>
+    /// The harvest's clock runs from the egg's lesson on and the gems' from the campaign's, whatever is on screen; the gem
+    /// offer does not show itself over a lesson.
+    /// </summary>
     [Theory]
     [InlineData(TutorialSteps.Egg)]
     [InlineData(TutorialSteps.Campaign)]
@@ -59,7 +62,9 @@ public sealed class TimedPacksJourney
         });
 
         Pass(player, minutes: 2.1);
-        Assert.Equal(step == TutorialSteps.Campaign, GemPackPopup.Live?.IsShown == true);
+        // A running clock has begun a new phase of two minutes; one that stood still has none left.
+        Assert.Equal(step == TutorialSteps.Campaign, GemPackManager.SecondsLeft is > 0 and <= 120);
+        Assert.False(GemPackPopup.Live?.IsShown == true);
         Pass(player, minutes: 8.5);
         Assert.False(ResourcePackManager.I.IsOffered);
         Pass(player, minutes: 0.5);

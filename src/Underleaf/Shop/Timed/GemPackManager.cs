@@ -26,6 +26,12 @@ public sealed class GemPackManager : Singleton<GemPackManager>
     /// <summary>Whether the offer's button is on the main screen.</summary>
     public static bool IsOffered => NewUserData.Cache.tutorialStep >= TutorialSteps.Campaign && AdPack.Gems.IsAvailable;
 
+    /// <summary>
+    /// Whether a lesson is running. The offer does not show itself over one, whose guide would stand over its button and
+    /// whose hand points elsewhere; it does at the first showing after the lessons.
+    /// </summary>
+    private static bool IsTeaching => NewUserData.Cache.tutorialStep < TutorialSteps.Finished;
+
     public static long SecondsLeft => TimedPackButtons.SecondsUntil(PackedTime.Unpack(NewUserData.Cache.GemPackLastTriggerTime), PhaseMinutes);
 
     /// <summary>Fills the offer, and says with how many gems.</summary>
@@ -51,7 +57,7 @@ public sealed class GemPackManager : Singleton<GemPackManager>
             {
                 popUp.Withdraw();
             }
-            else if (!firstShow && GameManager.Instance.GameMode == GameMode.Main)
+            else if (!firstShow && GameManager.Instance.GameMode == GameMode.Main && !IsTeaching)
             {
                 Show(overPopups: false);
             }
