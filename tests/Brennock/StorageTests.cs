@@ -453,11 +453,7 @@ public sealed class StorageTests
     }
 
     /// <summary>Quits the last run that this started, which writes its saves, and starts another.</summary>
-    private TestApp Restart()
-    {
-        last?.App.Quit();
-        return last = new(files);
-    }
+    private TestApp Restart() => last = last is null ? new(files) : last.Restart();
 
     private string Text(string name) => DudEvi.GiaiMa(files.Read(name)!).TrimEnd('\0');
 }

@@ -49,16 +49,7 @@ public sealed class EscapeJourney
     [Fact]
     public void APopupWithNoWayOutInFrontKeepsItselfAndWhatIsBehindIt()
     {
-        var player = Player.InColony(Profile.Early, () =>
-        {
-            var user = NewUserData.Load();
-            (user.currentDailyNumber, user.LastTimeClaimDaily) = ("0,0", default);
-            user.Save();
-        });
-        player.ClosePopups();
-        player.Tap("daily");
-        player.Tap("claim-daily");
-        player.Until(() => player.CanTap("collect-reward"));
+        var player = DailyGift.Shown();
 
         Escape(player);
         Assert.True(player.CanTap("collect-reward"));

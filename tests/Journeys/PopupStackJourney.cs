@@ -51,16 +51,7 @@ public sealed class PopupStackJourney
     [Fact]
     public void AGiftShownOverThePopupItWasWonInHidesThatPopupsFrameUntilItIsCollected()
     {
-        var player = Player.InColony(Profile.Early, () =>
-        {
-            var user = NewUserData.Load();
-            (user.currentDailyNumber, user.LastTimeClaimDaily) = ("0,0", default);
-            user.Save();
-        });
-        player.ClosePopups();
-        player.Tap("daily");
-        player.Tap("claim-daily");
-        player.Until(() => player.CanTap("collect-reward"));
+        var player = DailyGift.Shown();
         player.Wait(0.5);
         Assert.False(player.Sees("Daily Reward"));
 

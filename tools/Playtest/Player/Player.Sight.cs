@@ -24,9 +24,11 @@ public sealed partial class Player
     public bool CanTap(string name) => Named(name) is not null;
 
     /// <summary>Where a tap of a name would press, in canvas units from the top left, as <c>tap X Y</c> takes a point.</summary>
-    public Vector2 Where(string name) => Named(name) is { Point: var point }
-        ? new(point.X + Screen.Width / 2, Screen.Height / 2 - point.Y)
-        : throw new PlayException($"{name} cannot be tapped.\n{Look()}");
+    public Vector2 Where(string name)
+    {
+        var point = Require(Named(name), name);
+        return new(point.X + Screen.Width / 2, Screen.Height / 2 - point.Y);
+    }
 
     /// <summary>The visible texts and the names that can be tapped.</summary>
     public string Look() =>
