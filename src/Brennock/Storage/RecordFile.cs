@@ -1,11 +1,12 @@
-using System.Text;
-
 namespace Brennock;
 
 /// <summary>A record's file as a flush sees it.</summary>
 internal interface IRecordFile
 {
     string Key { get; }
+
+    /// <summary>The file's name in the data folder.</summary>
+    string Name { get; }
 
     /// <summary>Whether the file on disk is one that was not accepted, to be kept aside before it is overwritten.</summary>
     bool MustSetAside { get; set; }
@@ -21,12 +22,13 @@ internal sealed class RecordFile<T> : IRecordFile where T : class, new()
     private T? saved;
 
     private System.Text.Json.Utf8JsonWriter? writer;
+    private string? name;
 
     public string Key { get; } = LocalData.GetKey<T>();
 
     public bool MustSetAside { get; set; }
 
-    private string Name => LocalData.GetPath(Key);
+    public string Name => name ??= LocalData.GetPath(Key);
 
     /// <summary>
     /// The record as last saved, or as its file holds it; the defaults when the file is missing, empty, unreadable or
@@ -82,7 +84,7 @@ internal sealed class RecordFile<T> : IRecordFile where T : class, new()
             return null;
         }
 
-        var record = JsonWrapper.FromJsonOverwrite(Encoding.UTF8.GetBytes(file.Json), new T());
+        var record = JsonWrapper.FromJsonOverwrite<T>(file.Json, null);
         SequenceFile.Current.CatchUp(Key, file.Seq);
         return record;
     }

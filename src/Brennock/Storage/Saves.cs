@@ -121,7 +121,7 @@ public sealed class Saves
             plain.Number(written[i].Seq, "D15");
             plain.Text(DataChecker.MyDUID);
             record.WriteJson(plain);
-            files.Add((LocalData.GetPath(record.Key), Journal.Add(journal, LocalData.GetPath(record.Key), Enciphered())));
+            files.Add((record.Name, Journal.Add(journal, record.Name, Enciphered())));
         }
 
         var counters = written.AsSpan(0, changed.Count);
@@ -135,7 +135,7 @@ public sealed class Saves
         {
             if (record.MustSetAside)
             {
-                LocalData.SetAside(LocalData.GetPath(record.Key));
+                LocalData.SetAside(record.Name);
                 record.MustSetAside = false;
             }
         }
