@@ -46,13 +46,13 @@ public sealed class PopupStack
         layers.Sort((a, b) => byDrawing.IndexOf(a.Popup).CompareTo(byDrawing.IndexOf(b.Popup)));
 
         // One dimming shows under the frames that give way; a popup over one that still shows dims it too.
-        var (anyDims, hiddenSinceDims) = (false, false);
+        // Whether a dimming shows behind this layer, under frames that have all given way since.
+        var hiddenSinceDims = false;
         for (var i = 0; i < layers.Count; i++)
         {
             var isCovered = IsCovered(i);
-            var dims = layers[i].Dimming is not null && (layers[i].KeepsDimming || !(anyDims && hiddenSinceDims));
-            (anyDims, hiddenSinceDims) = dims ? (true, true) : (anyDims, hiddenSinceDims);
-            hiddenSinceDims &= isCovered;
+            var dims = layers[i].Dimming is not null && (layers[i].KeepsDimming || !hiddenSinceDims);
+            hiddenSinceDims = (dims || hiddenSinceDims) && isCovered;
             layers[i].Arrange(isCovered, dims);
         }
     }

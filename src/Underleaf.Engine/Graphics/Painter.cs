@@ -121,8 +121,9 @@ public sealed partial class Painter
     /// <summary>Draws text whose own space has y down, as an outline when <paramref name="stroke"/> is given.</summary>
     internal void Draw(SKTextBlob text, in Matrix3x2 placement, Color color, float stroke = 0)
     {
-        BeginVectors(placement * Transform);
-        Sign(Command.Text, placement * Transform, color.Pack(Opacity));
+        var matrix = placement * Transform;
+        BeginVectors(matrix);
+        Sign(Command.Text, matrix, color.Pack(Opacity));
         Signature.Add(text);
         Signature.Add(stroke);
         Canvas?.DrawText(text, 0, 0, Flat(color, stroke));

@@ -33,7 +33,7 @@ public static class Stored
         for (var i = 0; i < shape.Length; i++)
         {
             numbers[i] = i < pieces.Length && int.TryParse(pieces[i], out var number)
-                ? Math.Clamp(number, shape[i].Least, shape[i].Greatest)
+                ? shape[i].Mend(number)
                 : shape[i].Default;
         }
 
