@@ -95,7 +95,7 @@ internal sealed class DataFolder : IDisposable
         File.SetUnixFileMode(path, OwnerOnly);
         foreach (var file in new DirectoryInfo(path).EnumerateFiles())
         {
-            if (file.LinkTarget is null && (file.UnixFileMode & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite)) != 0)
+            if (!PlainFile.IsLink(file.FullName) && (file.UnixFileMode & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite)) != 0)
             {
                 file.UnixFileMode &= UnixFileMode.UserRead | UnixFileMode.UserWrite;
             }

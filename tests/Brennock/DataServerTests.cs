@@ -115,7 +115,7 @@ public sealed class DataServerTests : IDisposable
         client.Dispose();
     }
 
-    /// <summary>Runs frames until the answer is there, as <see cref="Ask"/> does, whatever its status.</summary>
+    /// <summary>Runs frames until the answer is there, whatever its status. It does not await: a run belongs to its thread.</summary>
     private HttpResponseMessage Exchange(HttpRequestMessage request)
     {
         var response = client.SendAsync(request);
@@ -128,19 +128,12 @@ public sealed class DataServerTests : IDisposable
         return response.Result;
     }
 
-    /// <summary>Runs frames until the answer is there. It does not await: a run belongs to its thread.</summary>
+    /// <summary>Asks, and gives the answer of a request that succeeded.</summary>
     private string Ask(string method, string path, string? body = null)
     {
         using var request = new HttpRequestMessage(new(method), $"http://127.0.0.1:{port}/{path}");
         request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
-        var response = client.SendAsync(request);
-        while (!response.IsCompleted)
-        {
-            app.Frame();
-            Thread.Sleep(1);
-        }
-
-        using var answer = response.Result.EnsureSuccessStatusCode();
+        using var answer = Exchange(request).EnsureSuccessStatusCode();
         return answer.Content.ReadAsStringAsync().Result;
     }
 }
