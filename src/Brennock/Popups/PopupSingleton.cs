@@ -53,6 +53,12 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
     /// <summary>Whether the screen behind is dimmed and takes no input.</summary>
     protected virtual bool HasBackground => true;
 
+    /// <summary>
+    /// Whether the panel paints the whole screen opaquely once it has come in, so that nothing behind it need be drawn
+    /// while it stands there.
+    /// </summary>
+    protected virtual bool HidesScreen => false;
+
     private float OffScreenX => ShowMode == PopupShowMode.FlyRight ? -Screen.Width : Screen.Width;
 
     public virtual void ShowPopup()
@@ -112,6 +118,7 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
         {
             transBG = HasBackground ? Add(new ColorBox(Color.Hex(0x170F1E, TransBGAlpha)).Filling(-Screen.Height).Blocking().Hidden()) : null;
             Add(Panel.With(Build()));
+            Panel.HidesWhatIsBehind = HidesScreen;
         }
     }
 

@@ -24,12 +24,17 @@ internal sealed class ScenePainter(Painter painter)
     private readonly List<(Node Node, Matrix3x2 Parent, float Opacity)> found = [];
     private readonly List<long> order = [];
 
+    // The covers on the canvas being drawn; until one of them is reached, nothing is drawn.
+    private readonly List<Widget> covers = [];
+    private bool skipping;
+
     public void Draw(SKCanvas? target, Rect viewport)
     {
         var toDevice = Matrix3x2.CreateScale(viewport.Size / new Vector2(Screen.Width, -Screen.Height))
             * Matrix3x2.CreateTranslation(viewport.Center);
         var canvases = Canvas.Shown;
-        var lowest = canvases.FindLastIndex(static canvas => canvas.HidesAllBelow);
+        var covered = FindCovers(canvases);
+        var lowest = Math.Max(canvases.FindLastIndex(static canvas => canvas.HidesAllBelow), covered);
         painter.Begin(target, viewport);
         if (lowest < 0 && Camera.Main is { } camera)
         {
@@ -38,10 +43,42 @@ internal sealed class ScenePainter(Painter painter)
 
         for (var i = Math.Max(lowest, 0); i < canvases.Count; i++)
         {
+            // On the canvas of a cover, what comes before the cover is passed over, raised widgets still gathered.
+            skipping = i == covered;
             DrawTree(canvases[i], toDevice, 1);
         }
 
+        skipping = false;
+        covers.Clear();
         painter.End();
+    }
+
+    /// <summary>Finds the widgets that hide the screen now on the frontmost canvas that has any.</summary>
+    /// <returns>The canvas's place among those shown, or -1.</returns>
+    private int FindCovers(List<Canvas> canvases)
+    {
+        var frontmost = -1;
+        var all = Widget.HidingScreens;
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            var cover = all[i];
+            if (cover.IsDestroyed)
+            {
+                all.RemoveAt(i);
+            }
+            else if (cover.HidesScreenNow && canvases.IndexOf(cover.FindInParents<Canvas>()!) is var place && place >= frontmost)
+            {
+                if (place > frontmost)
+                {
+                    frontmost = place;
+                    covers.Clear();
+                }
+
+                covers.Add(cover);
+            }
+        }
+
+        return frontmost;
     }
 
     private void DrawWorld(in Matrix3x2 toDevice)
@@ -118,7 +155,12 @@ internal sealed class ScenePainter(Painter painter)
 
         var matrix = node.LocalMatrix * parent;
         matrix = node is Button { LooksPressed: true } ? Matrix3x2.CreateScale(PressedScale) * matrix : matrix;
-        DrawNode(node, matrix, opacity);
+        skipping = skipping && !(node is Widget reached && covers.Contains(reached));
+        if (!skipping)
+        {
+            DrawNode(node, matrix, opacity);
+        }
+
         var clipper = node is Widget { Clips: true } widget ? widget : null;
         if (clipper is not null)
         {

@@ -29,6 +29,59 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     /// <summary>Cuts off whatever sticks out.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// Says that the widget paints every pixel of its rectangle opaquely. While it stands over the whole screen, fully
+    /// opaque, nothing drawn before it is drawn at all: a still page over the busy world then stands still too.
+    /// </summary>
+    public bool HidesWhatIsBehind
+    {
+        get;
+        set
+        {
+            if (value && !field)
+            {
+                HidingScreens.Add(this);
+            }
+            else if (!value && field)
+            {
+                HidingScreens.Remove(this);
+            }
+
+            field = value;
+        }
+    }
+
+    /// <summary>How far short of the screen's edge a cover may end, for rounding: well under a pixel.</summary>
+    private const float Slack = 0.01f;
+
+    /// <summary>The widgets that say they hide what is behind them.</summary>
+    internal static List<Widget> HidingScreens => PerRun<CoverList>.Value.Widgets;
+
+    /// <summary>Whether it hides what is behind it now: in the scene, as opaque as it can be and over the whole screen.</summary>
+    internal bool HidesScreenNow
+    {
+        get
+        {
+            if (!HidesWhatIsBehind || !ActiveInScene)
+            {
+                return false;
+            }
+
+            for (Node? node = this; node is not null; node = node.Parent)
+            {
+                if (node.Alpha < 1)
+                {
+                    return false;
+                }
+            }
+
+            // Turned, its rectangle's bounds would cover more than it does.
+            var matrix = WorldMatrix;
+            var rect = CanvasRect.Grown(Slack);
+            return matrix.M12 == 0 && matrix.M21 == 0 && rect.Contains(Screen.Rect.Min) && rect.Contains(Screen.Rect.Max);
+        }
+    }
+
     /// <summary>The size that layout has given it.</summary>
     public Vector2 Size
     {
@@ -158,4 +211,10 @@ public static class WidgetExtensions
         node.Color = color;
         return node;
     }
+}
+
+/// <summary>The widgets of a run that say they hide what is behind them.</summary>
+internal sealed class CoverList
+{
+    public List<Widget> Widgets { get; } = [];
 }
