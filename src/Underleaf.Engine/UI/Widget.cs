@@ -30,8 +30,8 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     public bool Clips { get; set; }
 
     /// <summary>
-    /// Says that the widget paints every pixel of its rectangle opaquely. While it stands over the whole screen, fully
-    /// opaque, nothing drawn before it is drawn at all: a still page over the busy world then stands still too.
+    /// Says that the widget paints every pixel of its rectangle opaquely. While such widgets, fully opaque, hide the whole
+    /// screen, nothing drawn before them is drawn at all: a still page over the busy world then stands still too.
     /// </summary>
     public bool HidesWhatIsBehind
     {
@@ -40,25 +40,22 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
         {
             if (value && !field)
             {
-                HidingScreens.Add(this);
+                Opaque.Add(this);
             }
             else if (!value && field)
             {
-                HidingScreens.Remove(this);
+                Opaque.Remove(this);
             }
 
             field = value;
         }
     }
 
-    /// <summary>How far short of the screen's edge a cover may end, for rounding: well under a pixel.</summary>
-    private const float Slack = 0.01f;
-
     /// <summary>The widgets that say they hide what is behind them.</summary>
-    internal static List<Widget> HidingScreens => PerRun<CoverList>.Value.Widgets;
+    internal static List<Widget> Opaque => PerRun<OpaqueWidgets>.Value.Widgets;
 
-    /// <summary>Whether it hides what is behind it now: in the scene, as opaque as it can be and over the whole screen.</summary>
-    internal bool HidesScreenNow
+    /// <summary>Whether it hides what is behind its rectangle now: in the scene, upright and as opaque as it can be.</summary>
+    internal bool IsOpaqueNow
     {
         get
         {
@@ -75,10 +72,9 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
                 }
             }
 
-            // Turned, its rectangle's bounds would cover more than it does.
+            // Turned, its rectangle's bounds would hold more than it covers.
             var matrix = WorldMatrix;
-            var rect = CanvasRect.Grown(Slack);
-            return matrix.M12 == 0 && matrix.M21 == 0 && rect.Contains(Screen.Rect.Min) && rect.Contains(Screen.Rect.Max);
+            return matrix.M12 == 0 && matrix.M21 == 0;
         }
     }
 
@@ -214,7 +210,7 @@ public static class WidgetExtensions
 }
 
 /// <summary>The widgets of a run that say they hide what is behind them.</summary>
-internal sealed class CoverList
+internal sealed class OpaqueWidgets
 {
     public List<Widget> Widgets { get; } = [];
 }
