@@ -159,6 +159,30 @@ public sealed class ShopJourney
         Assert.False(player.CanTap("starter-pack") || player.CanTap("take-starter-pack"));
     }
 
+    [Fact]
+    public void TheOpenShopStandsStillOverTheBusyColonyAndTheColonyMovesAgainOnceItCloses()
+    {
+        var player = Player.InColony(Profile.Mid);
+        using var renderer = Renderer.InMemory();
+        var drawn = 0;
+        player.Draw = () => drawn += renderer.DrawInMemory(270, 480) ? 1 : 0;
+
+        // At 50 frames a second, with pictures moving into the atlas over the first few.
+        int DrawnOverASecond()
+        {
+            player.Wait(0.5);
+            drawn = 0;
+            player.Wait(1);
+            return drawn;
+        }
+
+        Assert.Equal(50, DrawnOverASecond());
+        player.Tap("shop");
+        Assert.Equal(0, DrawnOverASecond());
+        player.Tap("close");
+        Assert.Equal(50, DrawnOverASecond());
+    }
+
     private static Player InShop(Action? prepare = null)
     {
         var player = Player.InColony(Profile.Early, () =>
