@@ -162,7 +162,13 @@ public sealed class ShopJourney
     [Fact]
     public void TheOpenShopStandsStillOverTheBusyColonyAndTheColonyMovesAgainOnceItCloses()
     {
-        var player = Player.InColony(Profile.Mid);
+        // The shop shows the balances, which the workers' deliveries would change, but not at a shown 50M.
+        var player = Player.InColony(Profile.Mid, () =>
+        {
+            var user = NewUserData.Load();
+            user.riceNum = user.weedNum = 50_000_000;
+            user.Save();
+        });
         using var renderer = Renderer.InMemory();
         var drawn = 0;
         player.Draw = () => drawn += renderer.DrawInMemory(270, 480) ? 1 : 0;
