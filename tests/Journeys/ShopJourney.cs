@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.Shopping;
@@ -173,10 +174,10 @@ public sealed class ShopJourney
         var drawn = 0;
         player.Draw = () => drawn += renderer.DrawInMemory(270, 480) ? 1 : 0;
 
-        // At 50 frames a second, with pictures moving into the atlas over the first few.
+        // At 50 frames a second. A page's pictures are made on other threads and then move into the atlas, so a machine
+        // busy with other tests may take some real time before the page is whole and can stand still.
         int DrawnOverASecond()
         {
-            player.Wait(0.5);
             drawn = 0;
             player.Wait(1);
             return drawn;
@@ -184,6 +185,12 @@ public sealed class ShopJourney
 
         Assert.Equal(50, DrawnOverASecond());
         player.Tap("shop");
+        var patience = Stopwatch.StartNew();
+        while (DrawnOverASecond() > 0 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(100);
+        }
+
         Assert.Equal(0, DrawnOverASecond());
         player.Tap("close");
         Assert.Equal(50, DrawnOverASecond());
