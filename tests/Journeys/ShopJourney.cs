@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Underleaf.Design;
 using Underleaf.Records;
 using Underleaf.Shopping;
@@ -157,6 +158,42 @@ public sealed class ShopJourney
         Assert.Equal(expected, Wallet.GainFrom(() => player.Tap("take-starter-pack")));
         Assert.True(PurchaseData.Load().IsStarterPackPurchased);
         Assert.False(player.CanTap("starter-pack") || player.CanTap("take-starter-pack"));
+    }
+
+    [Fact]
+    public void TheOpenShopStandsStillOverTheBusyColonyAndTheColonyMovesAgainOnceItCloses()
+    {
+        // The shop shows the balances, which the workers' deliveries would change, but not at a shown 50M.
+        var player = Player.InColony(Profile.Mid, () =>
+        {
+            var user = NewUserData.Load();
+            user.riceNum = user.weedNum = 50_000_000;
+            user.Save();
+        });
+        using var renderer = Renderer.InMemory();
+        var drawn = 0;
+        player.Draw = () => drawn += renderer.DrawInMemory(270, 480) ? 1 : 0;
+
+        // At 50 frames a second. A page's pictures are made on other threads and then move into the atlas, so a machine
+        // busy with other tests may take some real time before the page is whole and can stand still.
+        int DrawnOverASecond()
+        {
+            drawn = 0;
+            player.Wait(1);
+            return drawn;
+        }
+
+        Assert.Equal(50, DrawnOverASecond());
+        player.Tap("shop");
+        var patience = Stopwatch.StartNew();
+        while (DrawnOverASecond() > 0 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.Equal(0, DrawnOverASecond());
+        player.Tap("close");
+        Assert.Equal(50, DrawnOverASecond());
     }
 
     private static Player InShop(Action? prepare = null)

@@ -31,6 +31,8 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
 
     private const float TransBGAlpha = 0.74f;
 
+    private static readonly Color Dimming = Color.Hex(0x170F1E);
+
     private ColorBox? transBG;
     private Tween? fade;
     private Tween? move;
@@ -52,6 +54,12 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
 
     /// <summary>Whether the screen behind is dimmed and takes no input.</summary>
     protected virtual bool HasBackground => true;
+
+    /// <summary>
+    /// Whether the panel paints the whole screen opaquely once it has come in, so that nothing behind it need be drawn
+    /// while it stands there.
+    /// </summary>
+    protected virtual bool HidesScreen => false;
 
     private float OffScreenX => ShowMode == PopupShowMode.FlyRight ? -Screen.Width : Screen.Width;
 
@@ -110,8 +118,11 @@ public abstract class PopupSingleton<T> : Singleton<T>, IPopup where T : PopupSi
         base.OnCreate();
         if (!IsDestroyed)
         {
-            transBG = HasBackground ? Add(new ColorBox(Color.Hex(0x170F1E, TransBGAlpha)).Filling(-Screen.Height).Blocking().Hidden()) : null;
-            Add(Panel.With(Build()));
+            transBG = HasBackground ? Add(new ColorBox(Dimming.WithAlpha(TransBGAlpha)).Filling(-Screen.Height).Blocking().Hidden()) : null;
+
+            // Under a page that hides the screen, the dimming's own colour shows where the page's edges are not opaque.
+            Add(HidesScreen ? Panel.With(new ColorBox(Dimming).Filling(), Build()) : Panel.With(Build()));
+            Panel.HidesWhatIsBehind = HidesScreen;
         }
     }
 

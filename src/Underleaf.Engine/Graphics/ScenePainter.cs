@@ -24,12 +24,21 @@ internal sealed class ScenePainter(Painter painter)
     private readonly List<(Node Node, Matrix3x2 Parent, float Opacity)> found = [];
     private readonly List<long> order = [];
 
+    /// <summary>How far short of the screen's edge a cover may end, for rounding: well under a pixel.</summary>
+    private const float Slack = 0.01f;
+
+    // The opaque widgets on the screen, and the covers on the canvas being drawn: until one is reached, nothing is drawn.
+    private readonly List<(Widget Widget, int Canvas, Rect Rect)> opaque = [];
+    private readonly List<Widget> covers = [];
+    private bool skipping;
+
     public void Draw(SKCanvas? target, Rect viewport)
     {
         var toDevice = Matrix3x2.CreateScale(viewport.Size / new Vector2(Screen.Width, -Screen.Height))
             * Matrix3x2.CreateTranslation(viewport.Center);
         var canvases = Canvas.Shown;
-        var lowest = canvases.FindLastIndex(static canvas => canvas.HidesAllBelow);
+        var covered = FindCovers(canvases);
+        var lowest = Math.Max(canvases.FindLastIndex(static canvas => canvas.HidesAllBelow), covered);
         painter.Begin(target, viewport);
         if (lowest < 0 && Camera.Main is { } camera)
         {
@@ -38,10 +47,103 @@ internal sealed class ScenePainter(Painter painter)
 
         for (var i = Math.Max(lowest, 0); i < canvases.Count; i++)
         {
+            // On the canvas of a cover, what comes before the cover is passed over, raised widgets still gathered.
+            skipping = i == covered;
             DrawTree(canvases[i], toDevice, 1);
         }
 
+        skipping = false;
+        covers.Clear();
         painter.End();
+    }
+
+    /// <summary>
+    /// Finds the widgets that hide the screen now, each with the opaque widgets on the canvases in front of it, such as a
+    /// page over everything but the banner's strip; those of the frontmost canvas that has any are kept.
+    /// </summary>
+    /// <returns>That canvas's place among those shown, or -1.</returns>
+    private int FindCovers(List<Canvas> canvases)
+    {
+        var all = Widget.Opaque;
+        all.RemoveAll(static widget => widget.IsDestroyed);
+        opaque.Clear();
+        foreach (var widget in all)
+        {
+            if (widget.IsOpaqueNow && canvases.IndexOf(widget.FindInParents<Canvas>()!) is >= 0 and var place)
+            {
+                opaque.Add((widget, place, widget.CanvasRect.Grown(Slack)));
+            }
+        }
+
+        var frontmost = -1;
+        Span<Rect> bands = stackalloc Rect[4];
+        foreach (var (widget, place, rect) in opaque)
+        {
+            if (place < frontmost || !HiddenInFront(bands[..LeftOver(rect, bands)], place))
+            {
+                continue;
+            }
+
+            if (place > frontmost)
+            {
+                frontmost = place;
+                covers.Clear();
+            }
+
+            covers.Add(widget);
+        }
+
+        return frontmost;
+    }
+
+    /// <summary>Whether every band is held by an opaque widget on a canvas in front of the given one.</summary>
+    private bool HiddenInFront(ReadOnlySpan<Rect> bands, int canvas)
+    {
+        foreach (var band in bands)
+        {
+            var held = false;
+            foreach (var other in opaque)
+            {
+                held |= other.Canvas > canvas && other.Rect.Contains(band.Min) && other.Rect.Contains(band.Max);
+            }
+
+            if (!held)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>What of the screen lies outside a rectangle: bands along its four sides.</summary>
+    /// <returns>How many bands there are.</returns>
+    private static int LeftOver(Rect rect, Span<Rect> bands)
+    {
+        var screen = Screen.Rect;
+        var (low, high) = (Math.Max(rect.Min.Y, screen.Min.Y), Math.Min(rect.Max.Y, screen.Max.Y));
+        var count = 0;
+        if (rect.Min.Y > screen.Min.Y)
+        {
+            bands[count++] = screen with { Max = new(screen.Max.X, Math.Min(rect.Min.Y, screen.Max.Y)) };
+        }
+
+        if (rect.Max.Y < screen.Max.Y)
+        {
+            bands[count++] = screen with { Min = new(screen.Min.X, Math.Max(rect.Max.Y, screen.Min.Y)) };
+        }
+
+        if (rect.Min.X > screen.Min.X && low < high)
+        {
+            bands[count++] = new(new(screen.Min.X, low), new(Math.Min(rect.Min.X, screen.Max.X), high));
+        }
+
+        if (rect.Max.X < screen.Max.X && low < high)
+        {
+            bands[count++] = new(new(Math.Max(rect.Max.X, screen.Min.X), low), new(screen.Max.X, high));
+        }
+
+        return count;
     }
 
     private void DrawWorld(in Matrix3x2 toDevice)
@@ -118,7 +220,12 @@ internal sealed class ScenePainter(Painter painter)
 
         var matrix = node.LocalMatrix * parent;
         matrix = node is Button { LooksPressed: true } ? Matrix3x2.CreateScale(PressedScale) * matrix : matrix;
-        DrawNode(node, matrix, opacity);
+        skipping = skipping && !(node is Widget reached && covers.Contains(reached));
+        if (!skipping)
+        {
+            DrawNode(node, matrix, opacity);
+        }
+
         var clipper = node is Widget { Clips: true } widget ? widget : null;
         if (clipper is not null)
         {

@@ -29,6 +29,55 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
     /// <summary>Cuts off whatever sticks out.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// Says that the widget paints every pixel of its rectangle opaquely. While such widgets, fully opaque, hide the whole
+    /// screen, nothing drawn before them is drawn at all: a still page over the busy world then stands still too.
+    /// </summary>
+    public bool HidesWhatIsBehind
+    {
+        get;
+        set
+        {
+            if (value && !field)
+            {
+                Opaque.Add(this);
+            }
+            else if (!value && field)
+            {
+                Opaque.Remove(this);
+            }
+
+            field = value;
+        }
+    }
+
+    /// <summary>The widgets that say they hide what is behind them.</summary>
+    internal static List<Widget> Opaque => PerRun<OpaqueWidgets>.Value.Widgets;
+
+    /// <summary>Whether it hides what is behind its rectangle now: in the scene, upright and as opaque as it can be.</summary>
+    internal bool IsOpaqueNow
+    {
+        get
+        {
+            if (!HidesWhatIsBehind || !ActiveInScene)
+            {
+                return false;
+            }
+
+            for (Node? node = this; node is not null; node = node.Parent)
+            {
+                if (node.Alpha < 1)
+                {
+                    return false;
+                }
+            }
+
+            // Turned, its rectangle's bounds would hold more than it covers.
+            var matrix = WorldMatrix;
+            return matrix.M12 == 0 && matrix.M21 == 0;
+        }
+    }
+
     /// <summary>The size that layout has given it.</summary>
     public Vector2 Size
     {
@@ -158,4 +207,10 @@ public static class WidgetExtensions
         node.Color = color;
         return node;
     }
+}
+
+/// <summary>The widgets of a run that say they hide what is behind them.</summary>
+internal sealed class OpaqueWidgets
+{
+    public List<Widget> Widgets { get; } = [];
 }

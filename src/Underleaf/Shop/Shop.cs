@@ -17,6 +17,8 @@ public sealed partial class Shop : PopupSingleton<Shop>
     private long resourceNum;
     private long larvalNum;
 
+    protected override bool HidesScreen => true;
+
     public override void ShowPopup()
     {
         if (!IsShown)

@@ -79,6 +79,40 @@ public sealed class RedrawTests : IDisposable
         Assert.False(renderer.DrawInMemory(Width * 2, Height * 2));
     }
 
+    [Theory]
+    [InlineData("whole", false)]
+    [InlineData("half its size", true)]
+    [InlineData("faded a little", true)]
+    [InlineData("turned a little", true)]
+    [InlineData("with the motion in front of it", true)]
+    [InlineData("with the motion raised", true)]
+    [InlineData("no longer said to hide", true)]
+    public void APageThatHidesTheWholeScreenStandsStillOverMotionBehindIt(string cover, bool drawn)
+    {
+        // The moving box stands behind the page, on a canvas below it, unless it is moved onto the page's canvas.
+        var page = new ColorBox(Color.Hex(0xF2E3C6)).Filling();
+        page.HidesWhatIsBehind = true;
+        _ = cover switch
+        {
+            "half its size" => page.Scale = 0.5f,
+            "faded a little" => page.Alpha = 0.99f,
+            "turned a little" => page.LocalRotation = 1,
+            _ => 0,
+        };
+        app.Add(cover switch
+        {
+            "with the motion in front of it" => new Canvas(1, page, box),
+            "with the motion raised" => new Canvas(1, box, page),
+            _ => new Canvas(1, page),
+        });
+        box.Raised = cover == "with the motion raised";
+        page.HidesWhatIsBehind = cover != "no longer said to hide";
+        box.MoveLocalTo(box.LocalPosition + new Vector2(300, 0), 2);
+
+        Frames(20);
+        Assert.Equal(drawn ? 30 : 0, Frames(30));
+    }
+
     private (Vector2, float, float, string) Seen() => (box.LocalPosition, box.LocalRotation, box.Alpha, label.ShownText);
 
     private bool Frame()

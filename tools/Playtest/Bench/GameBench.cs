@@ -14,6 +14,9 @@ internal static class GameBench
     private const int ProcessorRounds = 2;
     private const string Revealed = "App Open is Available";
 
+    /// <summary>Presses of Escape that close what greets a start, with one to spare.</summary>
+    private const int Greetings = 3;
+
     private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(20);
 
     /// <summary>What goes before a stretch is timed, so that a start's own work is over.</summary>
@@ -41,9 +44,11 @@ internal static class GameBench
 
             bench.Print("colony_vs_schedule", Measure.Median(overSchedule));
 
-            // The house ad that greets a start stands over the whole game; without ads the start greets with the colony.
+            // The house ad turns its rays and sways its bug, and every popup has the busy colony behind it; the shop hides
+            // the whole screen but for the banner, and nothing on it moves. Without ads the start greets with the colony.
+            var shop = ShopTab();
             bench.Print("still_vs_empty", Measure.Ratio(ProcessorRounds,
-                () => Processor(game, Copy(withAds, folder), "Displayed app open ad"), () => Empty(game)));
+                () => Processor(game, Copy(withAds, folder), "Displayed app open ad", run => OpenShop(run, shop)), () => Empty(game)));
             bench.Print("colony_vs_empty", Measure.Ratio(ProcessorRounds,
                 () => Processor(game, Copy(withoutAds, folder), Revealed), () => Empty(game)));
         }
@@ -64,13 +69,36 @@ internal static class GameBench
         return seconds / schedule;
     }
 
-    /// <summary>The processor seconds of a stretch, once the game has said a line and settled.</summary>
-    private static double Processor(string game, string data, string after)
+    /// <summary>The processor seconds of a stretch, once the game has said a line, been played on and settled.</summary>
+    private static double Processor(string game, string data, string after, Action<GameProcess>? play = null)
     {
         using var run = new GameProcess(game, "--data-dir", data);
         run.WaitFor(after, seconds: 120);
         Thread.Sleep(Settle);
+        play?.Invoke(run);
         return run.ProcessorSeconds(Stretch);
+    }
+
+    /// <summary>Where the shop's tab is, with the banner along the bottom, in canvas units from the top left.</summary>
+    private static Vector2 ShopTab()
+    {
+        var player = new Player(Profile.Late, clock: new SteppedClock(TimeProvider.System.GetUtcNow().UtcDateTime));
+        player.WaitForLoading();
+        player.ClosePopups();
+        return player.Where("shop");
+    }
+
+    /// <summary>Closes what greets the start, the ad and then the starter pack, and opens the shop, as a player would.</summary>
+    private static void OpenShop(GameProcess run, Vector2 tab)
+    {
+        for (var greeting = 0; greeting < Greetings; greeting++)
+        {
+            run.Press("Escape");
+            Thread.Sleep(Settle / 4);
+        }
+
+        run.Click(tab);
+        Thread.Sleep(Settle);
     }
 
     private static double Empty(string game)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Underleaf.Playtest;
 
@@ -67,6 +68,22 @@ internal sealed class GameProcess : IDisposable
         return (process.TotalProcessorTime - before).TotalSeconds;
     }
 
+    /// <summary>Presses a key in its window, through the display, as a player would.</summary>
+    public void Press(string key) => Display("key", "--window", Window(), key);
+
+    /// <summary>Clicks a point of its window, given in canvas units from the top left, through the display.</summary>
+    public void Click(Vector2 point)
+    {
+        var window = Window();
+        var size = Display("getwindowgeometry", "--shell", window).Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair is ["WIDTH" or "HEIGHT", _])
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        var scale = size["HEIGHT"] / Screen.Height;
+        var (x, y) = ((int)(size["WIDTH"] / 2f + (point.X - Screen.Width / 2) * scale), (int)(point.Y * scale));
+        Display("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+    }
+
     /// <summary>Waits for it to quit by itself.</summary>
     public void WaitForExit(double seconds = 30)
     {
@@ -74,6 +91,19 @@ internal sealed class GameProcess : IDisposable
         {
             throw new PlayException($"The game did not quit cleanly within {seconds} s.");
         }
+    }
+
+    /// <summary>Its window on the display.</summary>
+    private string Window() => Display("search", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Underleaf$").Split('\n')[0];
+
+    /// <summary>Runs the display's input tool, which the crash check uses too, and gives what it says.</summary>
+    private static string Display(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })
+            ?? throw new PlayException("Could not start xdotool.");
+        var said = tool.StandardOutput.ReadToEnd().Trim();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? said : throw new PlayException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     public void Dispose()

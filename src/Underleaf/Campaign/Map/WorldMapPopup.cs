@@ -18,6 +18,8 @@ public sealed class WorldMapPopup : PopupSingleton<WorldMapPopup>
 
     protected override PopupShowMode ShowMode => PopupShowMode.FlyRight;
 
+    protected override bool HidesScreen => true;
+
     /// <summary>Goes on to the stage list by itself after a look at the map.</summary>
     public IEnumerator<Wait> SelectLevelDelay()
     {

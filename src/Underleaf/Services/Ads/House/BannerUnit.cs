@@ -26,6 +26,7 @@ internal sealed class BannerUnit : HouseAdUnit
             AdCopy.Mark());
         canvas = Add(new Canvas(CanvasOrder, strip).Hidden());
         strip.Spaced(20).Sized(Screen.Width, Height).Padded(Kit.Margin, 6, Kit.Margin, 0).Docked(Anchor.Bottom).Blocking();
+        strip.HidesWhatIsBehind = true;
     }
 
     public override void Hide()
