@@ -21,8 +21,17 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
     private readonly List<AtlasPage> pages = [];
     private int made;
+    private bool written;
 
     public IReadOnlyList<AtlasPage> Pages => pages;
+
+    /// <summary>Whether an image has been copied into a page since this was last asked, which then forgets it.</summary>
+    public bool TakeWritten()
+    {
+        var was = written;
+        written = false;
+        return was;
+    }
 
     /// <summary>An atlas whose pages are in memory, as for pictures drawn on the CPU, with some pages to begin with.</summary>
     public static Atlas InMemory(int pages)
@@ -51,14 +60,14 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         // An image drawn right after those of a page is best in that page, so that the batch goes on.
         if (near is not null && pages.Contains(near) && near.TryAdd(image) is { } beside)
         {
-            return beside;
+            return Written(beside);
         }
 
         foreach (var page in pages)
         {
             if (page.TryAdd(image) is { } slot)
             {
-                return slot;
+                return Written(slot);
             }
         }
 
@@ -69,7 +78,13 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
         var added = new AtlasPage(gpu, PageSide, ++made);
         pages.Add(added);
-        return added.TryAdd(image);
+        return added.TryAdd(image) is { } first ? Written(first) : null;
+    }
+
+    private AtlasSlot Written(AtlasSlot slot)
+    {
+        written = true;
+        return slot;
     }
 
     /// <summary>Gives back the memory of pages that nothing is kept in any more.</summary>

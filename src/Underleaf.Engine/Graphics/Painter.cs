@@ -79,12 +79,14 @@ public sealed partial class Painter
         clips.Clear();
         clips.Push(viewport);
         Transform = Matrix3x2.Identity;
-        texts?.BeginFrame(textures.Frame);
         lastPage = null;
         PushClip(viewport);
     }
 
     internal void End() => PopClip();
+
+    /// <summary>Moves the texts that the last frame rasterised into the atlas, before this frame draws from it.</summary>
+    internal void BeginFrame() => texts?.BeginFrame(textures.Frame);
 
     /// <summary>Draws one cell of a sheet; <paramref name="reach"/> is a cheap guess of its extent, for culling.</summary>
     internal void Draw(Sheet sheet, int cell, Rect reach, in Matrix3x2 placement, Color color, Sampling sampling = Sampling.Plain)

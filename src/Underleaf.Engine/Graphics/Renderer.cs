@@ -11,6 +11,10 @@ public sealed class Renderer : IDisposable
     private static readonly SKColor Letterbox = new(0xFF170F1E);
 
     private readonly GRContext? gpu;
+
+    // The driver's own flush, which sets it to work on what it has been given. Skia's flush does not always call it.
+    private readonly nint glFlush;
+
     private readonly TextureCache textures;
     private readonly Painter painter;
     private readonly ScenePainter scene;
@@ -23,7 +27,7 @@ public sealed class Renderer : IDisposable
     private const int Moving = 2;
     private int changesInARow = Moving;
 
-    private Renderer(GRContext? gpu) : this(new TextureCache(gpu)) => this.gpu = gpu;
+    private Renderer(GRContext? gpu, nint glFlush = 0) : this(new TextureCache(gpu)) => (this.gpu, this.glFlush) = (gpu, glFlush);
 
     private Renderer(TextureCache textures)
     {
@@ -50,7 +54,7 @@ public sealed class Renderer : IDisposable
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         var gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(64 << 20);
-        return gpu is null ? null : new(gpu);
+        return gpu is null ? null : new(gpu, findFunction("glFlush"));
     }
 
     /// <summary>
@@ -135,6 +139,8 @@ public sealed class Renderer : IDisposable
     {
         var viewport = Screen.Fit(size);
         textures.BeginFrame(viewport.Height / Screen.Height);
+        painter.BeginFrame();
+        SendAtlasWrites();
         var signature = painter.Signature;
         if (changesInARow < Moving && !always)
         {
@@ -170,6 +176,26 @@ public sealed class Renderer : IDisposable
         }
 
         return Draw(memory.Canvas, new(width, height), always);
+    }
+
+    /// <summary>
+    /// Sets the driver to work at once on what was just copied into the atlas, so that it is done while the scene is
+    /// walked. Left to the frame's own flush, the copy was only begun there, and the drawing that reads the page then
+    /// waited for it: on software OpenGL that cost each frame of a crowded battle in which a score or a label changed,
+    /// a third of them or more, some milliseconds.
+    /// </summary>
+    private unsafe void SendAtlasWrites()
+    {
+        if (textures.Atlas?.TakeWritten() != true || gpu is null)
+        {
+            return;
+        }
+
+        gpu.Flush();
+        if (glFlush != 0)
+        {
+            ((delegate* unmanaged<void>)glFlush)();
+        }
     }
 
     /// <summary>Signs a frame, and draws it on a canvas when there is one.</summary>

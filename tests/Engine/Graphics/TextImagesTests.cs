@@ -34,6 +34,29 @@ public sealed class TextImagesTests : IDisposable
         Assert.Equal((new Vector2(-41, -21), new Vector2(82, 42)), (image.Offset, image.Size));
     }
 
+    [Fact]
+    public void TheAtlasTellsOnceOfTheFrameThatPutATextInItAndNeverOfOneTooLargeForAPage()
+    {
+        var (look, large) = (Look("20"), Look("Victory"));
+        for (var frame = 1; frame <= 2; frame++)
+        {
+            Find(look, frame);
+            Find(large, frame, scale: 30);
+            Assert.False(atlas.TakeWritten(), $"frame {frame}");
+        }
+
+        Find(look, frame: 3);
+        Find(large, frame: 3, scale: 30);
+        Assert.True(atlas.TakeWritten());
+        Assert.False(atlas.TakeWritten());
+
+        for (var frame = 4; frame <= 6; frame++)
+        {
+            Assert.Null(Find(large, frame, scale: 30)?.Slot);
+            Assert.False(atlas.TakeWritten(), $"frame {frame}");
+        }
+    }
+
     [Theory]
     [InlineData("21", 0xFFFFFFFF, 0xFF000000)]
     [InlineData("20", 0xFFFF0000, 0xFF000000)]
