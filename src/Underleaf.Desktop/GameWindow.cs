@@ -138,10 +138,10 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws a crowd of quads with nothing of the game, as a measure for its frames.</summary>
-    public void DrawBareQuads(int quads)
+    public void DrawBareQuads(int quads, double pixels)
     {
         var (width, height) = PixelSize;
-        renderer.DrawBareQuads(width, height, quads);
+        renderer.DrawBareQuads(width, height, quads, pixels);
         SDL_GL_SwapWindow(window);
     }
 

@@ -9,7 +9,6 @@ namespace Underleaf.Engine;
 internal sealed class BareQuads : IDisposable
 {
     private const int Side = 64;
-    private const float QuadSize = 40;
 
     // Skia takes 16-bit indices, so a call holds at most this many quads.
     private const int MostInOneCall = ushort.MaxValue / 4;
@@ -32,12 +31,14 @@ internal sealed class BareQuads : IDisposable
         paint = new SKPaint { Shader = shader };
     }
 
-    public void Draw(SKCanvas canvas, Vector2 size, int quads)
+    /// <summary>Draws squares all of a size, that size which makes them cover as many pixels as given between them.</summary>
+    public void Draw(SKCanvas canvas, Vector2 size, int quads, double pixels)
     {
+        var side = Math.Clamp(MathF.Sqrt((float)(pixels / Math.Max(quads, 1))), 1, Math.Min(size.X, size.Y));
         for (var first = 0; first < quads; first += MostInOneCall)
         {
             var count = Math.Min(MostInOneCall, quads - first);
-            Lay(first, count, size);
+            Lay(first, count, size, side);
             using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors, indices);
             canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         }
@@ -50,7 +51,7 @@ internal sealed class BareQuads : IDisposable
     }
 
     /// <summary>Places quads evenly but without a pattern, the same way every time.</summary>
-    private void Lay(int first, int count, Vector2 size)
+    private void Lay(int first, int count, Vector2 size, float side)
     {
         if (positions.Length != count * 4)
         {
@@ -66,12 +67,12 @@ internal sealed class BareQuads : IDisposable
         for (var quad = 0; quad < count; quad++)
         {
             var n = first + quad + 1;
-            var corner = new SKPoint(n * 0.618034f % 1 * (size.X - QuadSize), n * 0.754878f % 1 * (size.Y - QuadSize));
+            var corner = new SKPoint(n * 0.618034f % 1 * (size.X - side), n * 0.754878f % 1 * (size.Y - side));
             var at = quad * 4;
             positions[at] = corner;
-            positions[at + 1] = corner + new SKPoint(QuadSize, 0);
-            positions[at + 2] = corner + new SKPoint(QuadSize, QuadSize);
-            positions[at + 3] = corner + new SKPoint(0, QuadSize);
+            positions[at + 1] = corner + new SKPoint(side, 0);
+            positions[at + 2] = corner + new SKPoint(side, side);
+            positions[at + 3] = corner + new SKPoint(0, side);
             (texels[at], texels[at + 1], texels[at + 2], texels[at + 3]) = (new(0, 0), new(Side, 0), new(Side, Side), new(0, Side));
             colors[at] = colors[at + 1] = colors[at + 2] = colors[at + 3] = SKColors.White;
         }

@@ -35,6 +35,9 @@ public sealed partial class Painter
     /// <summary>Textured quads drawn since <see cref="Begin"/>.</summary>
     internal int QuadsDrawn => batch.Drawn;
 
+    /// <summary>The canvas's pixels that they cover, once for each quad over a pixel.</summary>
+    internal double PixelsCovered => batch.Covered;
+
     private SKCanvas? Canvas => batch.Canvas;
 
     public void Fill(Rect rect, Color color)
@@ -75,7 +78,7 @@ public sealed partial class Painter
     internal void Begin(SKCanvas? canvas, Rect viewport)
     {
         batch.Canvas = canvas;
-        batch.Drawn = 0;
+        (batch.Drawn, batch.Covered) = (0, 0);
         clips.Clear();
         clips.Push(viewport);
         Transform = Matrix3x2.Identity;

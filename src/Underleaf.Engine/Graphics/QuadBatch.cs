@@ -27,6 +27,12 @@ internal sealed unsafe partial class QuadBatch(FrameSignature signature)
     /// <summary>Quads drawn since this was last set to 0.</summary>
     public int Drawn { get; set; }
 
+    /// <summary>
+    /// The canvas's pixels that the quads drawn on it since this was last set to 0 cover, a pixel once for each quad
+    /// over it: the work of filling them.
+    /// </summary>
+    public double Covered { get; set; }
+
     /// <summary>Opens a quad, to be followed by its four corners in turn.</summary>
     public void Begin(SKPaint with)
     {
@@ -62,6 +68,8 @@ internal sealed unsafe partial class QuadBatch(FrameSignature signature)
             return;
         }
 
+        Cover(Canvas.DeviceClipBounds);
+
         // The managed wrapper takes only whole arrays and allocates for every batch, so this goes to Skia directly.
         fixed (Vector2* at = positions, from = texels)
         fixed (uint* tints = colors)
@@ -73,6 +81,20 @@ internal sealed unsafe partial class QuadBatch(FrameSignature signature)
         }
 
         vertices = 0;
+    }
+
+    /// <summary>Adds the pixels that the gathered quads cover within the canvas, each quad taken as a parallelogram.</summary>
+    private void Cover(SKRectI canvas)
+    {
+        for (var at = 0; at < vertices; at += 4)
+        {
+            var (corner, across, down) = (positions[at], positions[at + 1] - positions[at], positions[at + 3] - positions[at]);
+            var (low, high) = (Vector2.Min(corner, positions[at + 2]), Vector2.Max(corner, positions[at + 2]));
+            (low, high) = (Vector2.Min(low, Vector2.Min(positions[at + 1], positions[at + 3])), Vector2.Max(high, Vector2.Max(positions[at + 1], positions[at + 3])));
+            var bounds = (high - low).X * (high - low).Y;
+            var inside = Vector2.Max(Vector2.Zero, Vector2.Min(high, new(canvas.Right, canvas.Bottom)) - Vector2.Max(low, new(canvas.Left, canvas.Top)));
+            Covered += bounds > 0 ? MathF.Abs(across.X * down.Y - across.Y * down.X) * (inside.X * inside.Y / bounds) : 0;
+        }
     }
 
     [LibraryImport(Skia)]

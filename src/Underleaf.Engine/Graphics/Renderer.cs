@@ -39,6 +39,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The textured quads of the last frame.</summary>
     public int QuadsDrawn => painter.QuadsDrawn;
 
+    /// <summary>The window's pixels that the last frame's textured quads covered, once for each quad over a pixel.</summary>
+    public double PixelsCovered => painter.PixelsCovered;
+
     /// <summary>Whether the last frame drew every picture, none being left out while its first texture was made.</summary>
     public bool DrewEverything => textures.Missing == 0;
 
@@ -77,13 +80,13 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Draws a crowd of textured quads into the window with Skia alone and nothing of the scene: the least that a frame
-    /// of as many quads can cost, for measuring the scene's frames against.
+    /// of as many quads, covering as many pixels, can cost, for measuring the scene's frames against.
     /// </summary>
-    public void DrawBareQuads(int width, int height, int quads)
+    public void DrawBareQuads(int width, int height, int quads, double pixels)
     {
         var canvas = WindowCanvas(width, height);
         canvas.Clear(Letterbox);
-        (bareQuads ??= new()).Draw(canvas, new(width, height), quads);
+        (bareQuads ??= new()).Draw(canvas, new(width, height), quads, pixels);
         gpu!.Flush();
     }
 

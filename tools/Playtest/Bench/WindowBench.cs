@@ -35,7 +35,10 @@ internal static class WindowBench
             player.Frame();
         }
 
-        bench.Print("frame_vs_bare", Measure.Ratio(FrameRounds, player.Frame, () => window.DrawBareQuads(window.Renderer.QuadsDrawn)));
+        // As many quads as the frame before drew, covering as many pixels: a software driver's frame goes mostly on
+        // filling them.
+        bench.Print("frame_vs_bare", Measure.Ratio(FrameRounds, player.Frame,
+            () => window.DrawBareQuads(window.Renderer.QuadsDrawn, window.Renderer.PixelsCovered)));
     }
 
     /// <summary>
