@@ -36,11 +36,12 @@ internal sealed class Sheet
     /// <summary>A sheet of one transparent picture, which tells each time it is rasterised: to watch the rasterising.</summary>
     public static Sheet Blank(Vector2 size, Action rasterised) => new(new(Vector2.Zero, size), (_, _) => rasterised());
 
-    /// <summary>Rasterises at a number of pixels per art unit. Any thread may call this.</summary>
-    public Texture Bake(float scale) => Bake(scale, inBands: true);
-
-    /// <summary>Rasterises, painting a large sheet in bands on several threads only when asked to.</summary>
-    internal Texture Bake(float scale, bool inBands)
+    /// <summary>
+    /// Rasterises at a number of pixels per art unit. Any thread may call this. A large sheet may be painted
+    /// <paramref name="inBands"/> on several threads, as a window does, which wants it soon; its curves' edges then
+    /// come out a shade apart from one painted whole, so a picture that must stay the same to the byte is not.
+    /// </summary>
+    public Texture Bake(float scale, bool inBands = false)
     {
         var bounds = cells.Value;
         var side = Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
@@ -51,7 +52,7 @@ internal sealed class Sheet
     }
 
     /// <summary>
-    /// Paints every cell into an image of that size. A large one is painted in bands of rows on several threads at
+    /// Paints every cell into an image of that size. A large one may be painted in bands of rows on several threads at
     /// once, each band clipped to its own rows: one backdrop that fills the screen takes most of a second on one.
     /// </summary>
     private SKImage Paint(SKImageInfo size, Rect[] bounds, SKRectI[] places, bool inBands)

@@ -216,7 +216,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     {
         try
         {
-            baked.Enqueue((sheet, alone, sheet.Bake(scale), null));
+            baked.Enqueue((sheet, alone, sheet.Bake(scale, inBands: true), null));
         }
         catch (Exception exception)
         {

@@ -7,8 +7,8 @@ public sealed class SheetTests
     {
         // The loading screen's backdrop at the size of a window: gradients, clips and faded groups cross every band.
         var sheet = Picture.Load("ui/loading").Sheet;
-        using var banded = sheet.Bake(0.9f);
-        using var whole = sheet.Bake(0.9f, inBands: false);
+        using var banded = sheet.Bake(0.9f, inBands: true);
+        using var whole = sheet.Bake(0.9f);
         var (expected, actual) = (whole.Pixels(), banded.Pixels());
         Assert.Equal((972 * 1728 * 4, 972 * 1728 * 4), (expected.Length, actual.Length));
 
