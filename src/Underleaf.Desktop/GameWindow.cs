@@ -81,6 +81,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Starts rasterising, on other threads, a picture that the first frames will stretch over the whole canvas.</summary>
+    public void BakeAhead(Picture filling)
+    {
+        var (width, height) = PixelSize;
+        renderer.BakeAhead(filling, width, height);
+    }
+
     /// <summary>
     /// Draws the window's icon in the background, and gives it to the window once it is there. It is called every frame
     /// after the first, so that the icon never keeps the art reader from the pictures of the first frame.

@@ -52,6 +52,10 @@ static int Play(string dataPath, FirstFrame? until)
         _ = Game.ReadAhead();
         using var window = new GameWindow();
 
+        // The loading screen's backdrop takes longest to rasterise of all its pictures, and the bar cannot start before
+        // it is there: it is begun as soon as the window's size is known.
+        window.BakeAhead(LoadingManager.Backdrop);
+
         // The data folder comes after the window and before anything is shown, so that a start which fails leaves
         // nothing behind and does not flash a window.
         using var folder = new DataFolder(dataPath);

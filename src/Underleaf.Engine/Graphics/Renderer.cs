@@ -79,6 +79,17 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// Starts rasterising, on other threads, a picture that the coming frames will stretch over the whole canvas of a
+    /// window of this size in pixels, while the window is still busy with other things.
+    /// </summary>
+    public void BakeAhead(Picture filling, int width, int height)
+    {
+        var pixelsPerCanvasUnit = Screen.Fit(new(width, height)).Height / Screen.Height;
+        var stretch = Screen.Size / filling.Size;
+        textures.BakeAhead(filling.Sheet, pixelsPerCanvasUnit, pixelsPerCanvasUnit * Math.Max(stretch.X, stretch.Y));
+    }
+
+    /// <summary>
     /// Draws a crowd of textured quads into the window with Skia alone and nothing of the scene: the least that a frame
     /// of as many quads, covering as many pixels, can cost, for measuring the scene's frames against.
     /// </summary>

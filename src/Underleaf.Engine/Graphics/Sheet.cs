@@ -8,6 +8,12 @@ internal sealed class Sheet
     private const int Gap = 2;
     private const int LongestSide = 2048;
 
+    // Bands of at least this many rows, and no more of them than this: enough to share a large sheet among the cores
+    // that are free, not so many that each band's own pass over the vectors costs more than its share of pixels.
+    private const int BandRows = 128;
+    private const int MostBands = 8;
+    private const long FewestPixelsInBands = 512 * 512;
+
     private readonly Action<SKCanvas, int> paint;
     private readonly Lazy<Rect[]> cells;
     private readonly int gap;
@@ -30,21 +36,58 @@ internal sealed class Sheet
     /// <summary>A sheet of one transparent picture, which tells each time it is rasterised: to watch the rasterising.</summary>
     public static Sheet Blank(Vector2 size, Action rasterised) => new(new(Vector2.Zero, size), (_, _) => rasterised());
 
-    /// <summary>Rasterises at a number of pixels per art unit. Any thread may call this.</summary>
-    public Texture Bake(float scale)
+    /// <summary>
+    /// Rasterises at a number of pixels per art unit. Any thread may call this. A large sheet may be painted
+    /// <paramref name="inBands"/> on several threads, as a window does, which wants it soon; its curves' edges then
+    /// come out a shade apart from one painted whole, so a picture that must stay the same to the byte is not.
+    /// </summary>
+    public Texture Bake(float scale, bool inBands = false)
     {
         var bounds = cells.Value;
         var side = Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
         var fitted = Math.Min(scale, LongestSide / side);
         var places = Pack(bounds, fitted, side * fitted * 1.2f);
         var size = new SKImageInfo(places.Max(place => place.Right) + gap, places.Max(place => place.Bottom) + gap, SKColorType.Rgba8888);
-        using var surface = SKSurface.Create(size);
-        for (var cell = 0; cell < places.Length; cell++)
+        return new(Paint(size, bounds, places, inBands), scale, bounds, places);
+    }
+
+    /// <summary>
+    /// Paints every cell into an image of that size. A large one may be painted in bands of rows on several threads at
+    /// once, each band clipped to its own rows: one backdrop that fills the screen takes most of a second on one.
+    /// </summary>
+    private SKImage Paint(SKImageInfo size, Rect[] bounds, SKRectI[] places, bool inBands)
+    {
+        var bands = inBands ? Math.Clamp(size.Height / BandRows, 1, MostBands) : 1;
+        if (bands == 1 || (long)size.Width * size.Height < FewestPixelsInBands)
         {
-            PaintInto(surface.Canvas, cell, bounds[cell], places[cell]);
+            using var surface = SKSurface.Create(size);
+            PaintCells(surface.Canvas, bounds, places);
+            return surface.Snapshot();
         }
 
-        return new(surface.Snapshot(), scale, bounds, places);
+        using var bitmap = new SKBitmap(size);
+        var (pixels, rowBytes, rows) = (bitmap.GetPixels(), bitmap.RowBytes, size.Height / bands);
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            var height = band == bands - 1 ? size.Height - top : rows;
+            using var surface = SKSurface.Create(size, pixels, rowBytes);
+            surface.Canvas.ClipRect(SKRect.Create(0, top, size.Width, height));
+            surface.Canvas.Clear();
+            PaintCells(surface.Canvas, bounds, places);
+        });
+
+        // The image takes the pixels over rather than copying them.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private void PaintCells(SKCanvas canvas, Rect[] bounds, SKRectI[] places)
+    {
+        for (var cell = 0; cell < places.Length; cell++)
+        {
+            PaintInto(canvas, cell, bounds[cell], places[cell]);
+        }
     }
 
     private SKRectI[] Pack(Rect[] bounds, float scale, float shelfWidth)

@@ -65,6 +65,13 @@ internal sealed class Texture : IDisposable
         return settled;
     }
 
+    /// <summary>The premultiplied RGBA pixels of a texture that has an image of its own.</summary>
+    internal byte[] Pixels()
+    {
+        using var bitmap = SKBitmap.FromImage(image!);
+        return bitmap.Bytes;
+    }
+
     public void Dispose()
     {
         Array.ForEach(paints, paint => paint?.Dispose());

@@ -99,6 +99,16 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     }
 
     /// <summary>
+    /// Starts making a sheet's texture on other threads before any frame asks for it, for a canvas drawn at
+    /// <paramref name="pixelsPerCanvasUnit"/>, so that the first frame to draw it finds it made or on its way.
+    /// </summary>
+    public void BakeAhead(Sheet sheet, float pixelsPerCanvasUnit, float scale)
+    {
+        canvasScale = pixelsPerCanvasUnit;
+        _ = Get(sheet, scale);
+    }
+
+    /// <summary>
     /// The best texture for a number of pixels per art unit; none while the first is being made. One that is to be
     /// tiled must be <paramref name="alone"/>, with an image of its own.
     /// </summary>
@@ -206,7 +216,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     {
         try
         {
-            baked.Enqueue((sheet, alone, sheet.Bake(scale), null));
+            baked.Enqueue((sheet, alone, sheet.Bake(scale, inBands: true), null));
         }
         catch (Exception exception)
         {

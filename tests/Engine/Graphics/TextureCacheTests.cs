@@ -94,6 +94,23 @@ public sealed class TextureCacheTests : IDisposable
         Assert.NotNull(cache.Get(unseen, 1));
     }
 
+    [Fact]
+    public void ASheetBakedAheadIsThereForTheFirstFrameThatDrawsItAtThatSize()
+    {
+        var made = 0;
+        var sheet = Square(() => Interlocked.Increment(ref made));
+        cache.BakeAhead(sheet, 0.9f, 1.8f);
+        SpinWait.SpinUntil(() => Volatile.Read(ref made) == 1, TimeSpan.FromSeconds(10));
+        Thread.Sleep(50);
+
+        // A picture at twice the canvas's scale, drawn a little smaller than it was made for.
+        cache.BeginFrame(0.9f);
+        Assert.NotNull(cache.Get(sheet, 1.7f));
+        Assert.Equal(0, cache.Missing);
+        Assert.False(cache.AwaitMissing());
+        Assert.Equal(1, made);
+    }
+
     private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
 
     private static void InterlockedMax(ref int most, int value)

@@ -6,7 +6,8 @@ public sealed partial class LoadingManager
 {
     private const int CanvasOrder = 100;
 
-    private const string Backdrop = "ui/loading";
+    /// <summary>The picture that fills the loading screen, by far the slowest of its pictures to rasterise.</summary>
+    public const string Backdrop = "ui/loading";
     private const string Logo = "ui/logo";
     private const string BarFill = "ui/bar-green";
 

@@ -92,8 +92,11 @@ public sealed partial class LoadingManager : Node
 
         // The wait for the ad, then this second and the finishing one.
         ScheduledSeconds += Time.Real - noted + 2;
-        yield return Wait.RealSeconds(1);
+
+        // A wait counts from the start of the frame that begins it: the compaction before it takes place within this
+        // second, behind the screen, rather than after it.
         Memory.LetGoOfGarbage();
+        yield return Wait.RealSeconds(1);
         OnFinishLoading();
     }
 
