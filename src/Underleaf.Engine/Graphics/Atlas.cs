@@ -72,6 +72,43 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         return added.TryAdd(image);
     }
 
+    /// <summary>
+    /// The least used page, when it is less than half full and the other pages have room for twice what it holds: what
+    /// is left in it after the pictures of scenes gone have been let go may then move out, so that the page goes too.
+    /// </summary>
+    public AtlasPage? Sparest()
+    {
+        AtlasPage? sparest = null;
+        var room = 0L;
+        foreach (var page in pages)
+        {
+            room += page.Area - page.UsedArea;
+            sparest = sparest is null || page.UsedArea < sparest.UsedArea ? page : sparest;
+        }
+
+        return pages.Count > 1 && sparest!.UsedArea < sparest.Area / 2 && room - (sparest.Area - sparest.UsedArea) >= 2 * sparest.UsedArea
+            ? sparest
+            : null;
+    }
+
+    /// <summary>
+    /// Copies what a slot holds, pixel for pixel, into another page that has room, never a new one, and frees the slot.
+    /// Like <see cref="Add"/>, it may only be called before a frame's first draw.
+    /// </summary>
+    public AtlasSlot? Move(AtlasSlot slot)
+    {
+        foreach (var page in pages)
+        {
+            if (page != slot.Page && page.TryCopy(slot) is { } moved)
+            {
+                slot.Free();
+                return moved;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Gives back the memory of pages that nothing is kept in any more.</summary>
     public void DropEmpty()
     {
@@ -118,6 +155,11 @@ internal sealed class AtlasPage : IDisposable
 
     public bool IsEmpty => shelves.IsEmpty;
 
+    /// <summary>The page's pixels, and those of them that are taken, padding included.</summary>
+    public long Area => (long)shelves.Side * shelves.Side;
+
+    public long UsedArea => shelves.UsedArea;
+
     public SKPaint Paint(Sampling sampling)
     {
         if (sampling == Sampling.Tiled)
@@ -130,8 +172,7 @@ internal sealed class AtlasPage : IDisposable
             return made;
         }
 
-        snapshot ??= surface.Snapshot();
-        return paints[(int)sampling] = Texture.MakePaint(snapshot, sampling);
+        return paints[(int)sampling] = Texture.MakePaint(Snapshot(), sampling);
     }
 
     public AtlasSlot? TryAdd(SKImage image)
@@ -152,6 +193,22 @@ internal sealed class AtlasPage : IDisposable
         return new AtlasSlot(this, taken, origin);
     }
 
+    /// <summary>Copies the rectangle of a slot of another page, its padding too, into a rectangle of this one.</summary>
+    public AtlasSlot? TryCopy(AtlasSlot from)
+    {
+        var taken = from.Taken;
+        if (!shelves.TryTake(taken.Width, taken.Height, out var corner))
+        {
+            return null;
+        }
+
+        Release();
+        var placed = SKRectI.Create(corner.X, corner.Y, taken.Width, taken.Height);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(from.Page.Snapshot(), taken, placed, SKSamplingOptions.Default, copy);
+        return new AtlasSlot(this, placed, new(from.Origin.X - taken.Left + corner.X, from.Origin.Y - taken.Top + corner.Y));
+    }
+
     public void Free(SKRectI taken)
     {
         shelves.Free(taken.Left, taken.Top, taken.Width, taken.Height);
@@ -162,6 +219,8 @@ internal sealed class AtlasPage : IDisposable
         Release();
         surface.Dispose();
     }
+
+    private SKImage Snapshot() => snapshot ??= surface.Snapshot();
 
     private void Release()
     {

@@ -12,7 +12,11 @@ namespace Underleaf.Engine;
 /// <param name="atlas">Where small textures go; with one, textures are made on other threads, GPU or not.</param>
 internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 {
-    private const int FramesKeptUnused = 600;
+    /// <summary>
+    /// How long a size of a sheet is kept unseen while another size of it is kept: a picture that grew, as the rays
+    /// behind a reward do, is then drawn from the larger size, and the smaller one is only memory.
+    /// </summary>
+    private const int FramesKeptUnused = 120;
 
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
@@ -68,6 +72,11 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         if (++frame % 120 == 0)
         {
             DropUnused();
+            if (atlas?.Sparest() is { } sparest)
+            {
+                MoveOut(sparest);
+            }
+
             atlas?.DropEmpty();
         }
     }
@@ -253,6 +262,29 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         texture.LastUsed = frame;
         Of(sheet).Add(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Moves the textures of a page into the others, so that the page is let go, until one does not fit: the pictures
+    /// that stay in it after a scene's are gone hold a whole page.
+    /// </summary>
+    private void MoveOut(AtlasPage page)
+    {
+        foreach (var sizes in textures.Values)
+        {
+            for (var i = 0; i < sizes.Count; i++)
+            {
+                if (sizes[i].Page == page)
+                {
+                    if (sizes[i].MoveOut(atlas!) is not { } moved)
+                    {
+                        return;
+                    }
+
+                    sizes[i] = moved;
+                }
+            }
+        }
     }
 
     /// <summary>Every sheet keeps the size it was last seen at, so that it never has to appear late again.</summary>

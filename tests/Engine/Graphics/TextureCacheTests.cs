@@ -94,6 +94,65 @@ public sealed class TextureCacheTests : IDisposable
         Assert.NotNull(cache.Get(unseen, 1));
     }
 
+    [Fact]
+    public void ASmallerSizeThatALargerOneStandsInForGoesAfterAFewSeconds()
+    {
+        var sheet = Square();
+        Settle(sheet, 1);
+        Settle(sheet, 2);
+        Assert.Equal(1, cache.Get(sheet, 1)?.Scale);
+
+        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9.
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            Assert.Equal(2, cache.Get(sheet, 1.9f)?.Scale);
+        }
+
+        Assert.Equal(2, cache.Get(sheet, 1)?.Scale);
+    }
+
+    [Fact]
+    public void WhatIsLeftInAPageAfterAScenesPicturesHaveGoneMovesIntoAnotherPixelForPixel()
+    {
+        // Four take a page, so the fifth starts a second one.
+        uint[] colours = [0xFF0000, 0x00FF00, 0x0000FF, 0xFFFF00, 0xFF00FF];
+        var sheets = Array.ConvertAll(colours, colour => Sheet.Filled(new(1000, 1000), colour));
+        Array.ForEach(sheets, sheet => Settle(sheet, 1));
+        Assert.Equal(2, cache.Atlas!.Pages.Count);
+        var (kept, other) = (sheets[3], sheets[4]);
+
+        // Those of a scene left behind go after half a minute unseen, leaving one picture in the first page.
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            cache.Get(kept, 1);
+            cache.Get(other, 1);
+        }
+
+        var page = Assert.Single(cache.Atlas.Pages);
+        Assert.Equal(page, cache.Get(kept, 1)?.Page);
+        Assert.All(cache.Get(kept, 1)!.Probe(), colour => Assert.Equal(colours[3], colour));
+        Assert.All(cache.Get(other, 1)!.Probe(), colour => Assert.Equal(colours[4], colour));
+    }
+
+    /// <summary>Has a sheet made at a scale and moved into the atlas, as two frames that draw it would.</summary>
+    private void Settle(Sheet sheet, float scale)
+    {
+        for (var frame = 0; frame < 500; frame++)
+        {
+            if (cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == scale)
+            {
+                return;
+            }
+
+            cache.AwaitMissing();
+            cache.BeginFrame(1);
+        }
+
+        Assert.Fail($"A texture at {scale} did not settle.");
+    }
+
     private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
 
     private static void InterlockedMax(ref int most, int value)
