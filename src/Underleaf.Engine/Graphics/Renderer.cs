@@ -72,6 +72,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// Counts a frame of the game that is not drawn at all, so that pictures left unseen age by the game's frames and are
+    /// let go as they would be had every frame been drawn.
+    /// </summary>
+    public void PassFrame() => textures.PassFrame();
+
+    /// <summary>
     /// Draws a crowd of textured quads into the window with Skia alone and nothing of the scene: the least that a frame
     /// of as many quads can cost, for measuring the scene's frames against.
     /// </summary>

@@ -30,6 +30,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     private const int Bakers = 4;
 
+    /// <summary>How long Skia may keep a texture that nothing has drawn with.</summary>
+    private static readonly TimeSpan GpuCacheKeeps = TimeSpan.FromSeconds(2);
+
     /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(40);
 
@@ -78,8 +81,15 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
             }
 
             atlas?.DropEmpty();
+
+            // Skia keeps the textures of pages and pictures let go, and the targets of layers no longer drawn, for use
+            // again; on software OpenGL they are the process's own memory.
+            gpu?.PurgeUnusedResources((long)GpuCacheKeeps.TotalMilliseconds);
         }
     }
+
+    /// <summary>A frame that draws nothing, at the scale of the last.</summary>
+    public void PassFrame() => BeginFrame(canvasScale);
 
     /// <summary>
     /// Waits a little for the pictures that this frame left out and sent away, and says whether any came, so that
