@@ -73,22 +73,28 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     }
 
     /// <summary>
-    /// The least used page, when it is less than half full and the other pages have room for twice what it holds: what
-    /// is left in it after the pictures of scenes gone have been let go may then move out, so that the page goes too.
+    /// Finds the pages less than half full whose pictures the other pages have room for twice over, the least used
+    /// first: what is left in one after the pictures of scenes gone have been let go may then move out, so that the page
+    /// goes too.
     /// </summary>
-    public AtlasPage? Sparest()
+    public void FindSparse(List<AtlasPage> sparse)
     {
-        AtlasPage? sparest = null;
+        sparse.Clear();
         var room = 0L;
         foreach (var page in pages)
         {
             room += page.Area - page.UsedArea;
-            sparest = sparest is null || page.UsedArea < sparest.UsedArea ? page : sparest;
         }
 
-        return pages.Count > 1 && sparest!.UsedArea < sparest.Area / 2 && room - (sparest.Area - sparest.UsedArea) >= 2 * sparest.UsedArea
-            ? sparest
-            : null;
+        foreach (var page in pages)
+        {
+            if (page.UsedArea < page.Area / 2 && room - (page.Area - page.UsedArea) >= 2 * page.UsedArea)
+            {
+                sparse.Add(page);
+            }
+        }
+
+        sparse.Sort(static (a, b) => a.UsedArea.CompareTo(b.UsedArea));
     }
 
     /// <summary>

@@ -43,6 +43,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 
     // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
+    private readonly List<AtlasPage> sparse = [];
     private float canvasScale = 1;
     private long frame;
 
@@ -75,9 +76,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         if (++frame % 120 == 0)
         {
             DropUnused();
-            if (atlas?.Sparest() is { } sparest)
+            if (atlas is not null)
             {
-                MoveOut(sparest);
+                EmptyASparsePage(atlas);
             }
 
             atlas?.DropEmpty();
@@ -275,24 +276,29 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     }
 
     /// <summary>
-    /// Moves the textures of a page into the others, so that the page is let go, until one does not fit: the pictures
-    /// that stay in it after a scene's are gone hold a whole page.
+    /// Moves the textures of the least used page that can be emptied into the others, so that it is let go: the pictures
+    /// that stay in a page after a scene's are gone hold the whole page. A picture that fits no other page stays where it
+    /// is, and the next page is tried.
     /// </summary>
-    private void MoveOut(AtlasPage page)
+    private void EmptyASparsePage(Atlas atlas)
     {
-        foreach (var sizes in textures.Values)
+        atlas.FindSparse(sparse);
+        foreach (var page in sparse)
         {
-            for (var i = 0; i < sizes.Count; i++)
+            foreach (var sizes in textures.Values)
             {
-                if (sizes[i].Page == page)
+                for (var i = 0; i < sizes.Count; i++)
                 {
-                    if (sizes[i].MoveOut(atlas!) is not { } moved)
+                    if (sizes[i].Page == page && sizes[i].MoveOut(atlas) is { } moved)
                     {
-                        return;
+                        sizes[i] = moved;
                     }
-
-                    sizes[i] = moved;
                 }
+            }
+
+            if (page.IsEmpty)
+            {
+                return;
             }
         }
     }
