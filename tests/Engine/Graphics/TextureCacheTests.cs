@@ -139,7 +139,8 @@ public sealed class TextureCacheTests : IDisposable
     /// <summary>Has a sheet made at a scale and moved into the atlas, as two frames that draw it would.</summary>
     private void Settle(Sheet sheet, float scale)
     {
-        for (var frame = 0; frame < 500; frame++)
+        // A size made while another stands in is not waited for, and the pool's threads may be busy with other tests.
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
         {
             if (cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == scale)
             {

@@ -9,28 +9,22 @@ namespace Underleaf.Tests;
 [CollectionDefinition(nameof(MemoryTests), DisableParallelization = true)]
 public sealed partial class MemoryTests
 {
-    private const int Page = 16 << 20;
-    private const int Picture = 4 << 20;
+    private const int Page = 30 << 20;
+    private const int Picture = 24 << 20;
 
     [Fact]
-    public void APictureFreedAfterALargerOneStillGoesBackToTheSystem()
+    public void APictureFreedAfterALargerOneIsNotKeptByTheHeap()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The allocator is set up on Linux only.");
         Memory.KeepLargeBlocksApart();
 
-        // A page of the atlas let go: left to itself, the allocator would now take blocks of up to 16 MB from its heap.
+        // A large texture let go: left to itself, the allocator would now take blocks of up to its size from a heap,
+        // and keep what they took there once they are freed.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(Page));
-        var before = Glibc.mallinfo2().MappedBytes;
-        var picture = Marshal.AllocHGlobal(Picture);
-        try
-        {
-            // Mapped apart, it is unmapped, and so given back, as soon as it is freed.
-            Assert.InRange(Glibc.mallinfo2().MappedBytes - before, (nuint)Picture, (nuint)(2 * Picture));
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(picture);
-        }
+        var before = Glibc.mallinfo2().Held;
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(Picture));
+
+        Assert.InRange((long)Glibc.mallinfo2().Held - (long)before, long.MinValue, Picture / 8);
     }
 
     private static partial class Glibc
@@ -38,11 +32,10 @@ public sealed partial class MemoryTests
         [StructLayout(LayoutKind.Sequential)]
         public readonly struct Counts
         {
-            private readonly nuint arena, ordblks, smblks, hblks;
+            private readonly nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
 
-            public nuint MappedBytes { get; }
-
-            private readonly nuint usmblks, fsmblks, uordblks, fordblks, keepcost;
+            /// <summary>What the heaps took from the system, and the blocks mapped apart.</summary>
+            public nuint Held => arena + hblkhd;
         }
 
         [LibraryImport("libc")]
