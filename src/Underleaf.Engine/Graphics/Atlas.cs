@@ -16,8 +16,15 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 {
     public const int PageSide = 2048;
 
-    /// <summary>Images larger than this on either side keep a texture of their own.</summary>
+    /// <summary>Images wider than this keep a texture of their own.</summary>
     public const int Largest = PageSide / 2;
+
+    /// <summary>
+    /// Images taller than this keep a texture of their own too: the rows of a page are cut to the height of the first
+    /// images put in them, and once a page's height is shared out, a tall one fits none of the rows that others have
+    /// left room in, so that pages half empty were added one after another.
+    /// </summary>
+    public const int Tallest = PageSide / 4;
 
     private readonly List<AtlasPage> pages = [];
     private int made;
@@ -43,7 +50,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     /// </summary>
     public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
-        if (image.Width > Largest || image.Height > Largest)
+        if (image.Width > Largest || image.Height > Tallest)
         {
             return null;
         }
