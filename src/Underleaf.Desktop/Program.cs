@@ -42,6 +42,8 @@ return parsed.Errors is [var error, ..]
 
 static int Play(string dataPath, FirstFrame? until)
 {
+    // Before anything is decoded or drawn, so that every picture let go is given back.
+    Memory.KeepLargeBlocksApart();
     var untilDrawn = until == FirstFrame.Game;
     try
     {

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Underleaf.Playtest;
 
+// As the game does at its start, so that its windows hold what the game's would.
+Memory.KeepLargeBlocksApart();
+
 var from = new Option<Profile>("--from") { Description = "The save to start from." };
 var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var dataDir = new Option<string>("--data-dir") { Description = "Keeps the saves in this folder and not in memory." };

@@ -16,8 +16,15 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 {
     public const int PageSide = 2048;
 
-    /// <summary>Images larger than this on either side keep a texture of their own.</summary>
+    /// <summary>Images wider than this keep a texture of their own.</summary>
     public const int Largest = PageSide / 2;
+
+    /// <summary>
+    /// Images taller than this keep a texture of their own too: the rows of a page are cut to the height of the first
+    /// images put in them, and once a page's height is shared out, a tall one fits none of the rows that others have
+    /// left room in, so that pages half empty were added one after another.
+    /// </summary>
+    public const int Tallest = PageSide / 4;
 
     private readonly List<AtlasPage> pages = [];
     private int made;
@@ -52,7 +59,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     /// </summary>
     public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
-        if (image.Width > Largest || image.Height > Largest)
+        if (image.Width > Largest || image.Height > Tallest)
         {
             return null;
         }
@@ -85,6 +92,49 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     {
         written = true;
         return slot;
+    }
+
+    /// <summary>
+    /// Finds the pages less than half full whose pictures the other pages have room for twice over, the least used
+    /// first: what is left in one after the pictures of scenes gone have been let go may then move out, so that the page
+    /// goes too.
+    /// </summary>
+    public void FindSparse(List<AtlasPage> sparse)
+    {
+        sparse.Clear();
+        var room = 0L;
+        foreach (var page in pages)
+        {
+            room += page.Area - page.UsedArea;
+        }
+
+        foreach (var page in pages)
+        {
+            if (page.UsedArea < page.Area / 2 && room - (page.Area - page.UsedArea) >= 2 * page.UsedArea)
+            {
+                sparse.Add(page);
+            }
+        }
+
+        sparse.Sort(static (a, b) => a.UsedArea.CompareTo(b.UsedArea));
+    }
+
+    /// <summary>
+    /// Copies what a slot holds, pixel for pixel, into another page that has room, never a new one, and frees the slot.
+    /// Like <see cref="Add"/>, it may only be called before a frame's first draw.
+    /// </summary>
+    public AtlasSlot? Move(AtlasSlot slot)
+    {
+        foreach (var page in pages)
+        {
+            if (page != slot.Page && page.TryCopy(slot) is { } moved)
+            {
+                slot.Free();
+                return moved;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Gives back the memory of pages that nothing is kept in any more.</summary>
@@ -133,6 +183,11 @@ internal sealed class AtlasPage : IDisposable
 
     public bool IsEmpty => shelves.IsEmpty;
 
+    /// <summary>The page's pixels, and those of them that are taken, padding included.</summary>
+    public long Area => (long)shelves.Side * shelves.Side;
+
+    public long UsedArea => shelves.UsedArea;
+
     public SKPaint Paint(Sampling sampling)
     {
         if (sampling == Sampling.Tiled)
@@ -145,8 +200,7 @@ internal sealed class AtlasPage : IDisposable
             return made;
         }
 
-        snapshot ??= surface.Snapshot();
-        return paints[(int)sampling] = Texture.MakePaint(snapshot, sampling);
+        return paints[(int)sampling] = Texture.MakePaint(Snapshot(), sampling);
     }
 
     public AtlasSlot? TryAdd(SKImage image)
@@ -167,6 +221,22 @@ internal sealed class AtlasPage : IDisposable
         return new AtlasSlot(this, taken, origin);
     }
 
+    /// <summary>Copies the rectangle of a slot of another page, its padding too, into a rectangle of this one.</summary>
+    public AtlasSlot? TryCopy(AtlasSlot from)
+    {
+        var taken = from.Taken;
+        if (!shelves.TryTake(taken.Width, taken.Height, out var corner))
+        {
+            return null;
+        }
+
+        Release();
+        var placed = SKRectI.Create(corner.X, corner.Y, taken.Width, taken.Height);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(from.Page.Snapshot(), taken, placed, SKSamplingOptions.Default, copy);
+        return new AtlasSlot(this, placed, new(from.Origin.X - taken.Left + corner.X, from.Origin.Y - taken.Top + corner.Y));
+    }
+
     public void Free(SKRectI taken)
     {
         shelves.Free(taken.Left, taken.Top, taken.Width, taken.Height);
@@ -177,6 +247,8 @@ internal sealed class AtlasPage : IDisposable
         Release();
         surface.Dispose();
     }
+
+    private SKImage Snapshot() => snapshot ??= surface.Snapshot();
 
     private void Release()
     {

@@ -79,6 +79,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
+    /// Counts a frame of the game that is not drawn at all, so that pictures left unseen age by the game's frames and are
+    /// let go as they would be had every frame been drawn.
+    /// </summary>
+    public void PassFrame() => textures.PassFrame();
+
+    /// <summary>
     /// Starts rasterising, on other threads, a picture that the coming frames will stretch over the whole canvas of a
     /// window of this size in pixels, while the window is still busy with other things.
     /// </summary>

@@ -36,6 +36,9 @@ internal sealed class Sheet
     /// <summary>A sheet of one transparent picture, which tells each time it is rasterised: to watch the rasterising.</summary>
     public static Sheet Blank(Vector2 size, Action rasterised) => new(new(Vector2.Zero, size), (_, _) => rasterised());
 
+    /// <summary>A sheet of one picture of a single colour, edge to edge: to see where its texture went.</summary>
+    public static Sheet Filled(Vector2 size, uint rgb) => new(new(Vector2.Zero, size), (canvas, _) => canvas.DrawColor(new SKColor(rgb | 0xFF000000)));
+
     /// <summary>
     /// Rasterises at a number of pixels per art unit. Any thread may call this. A large sheet may be painted
     /// <paramref name="inBands"/> on several threads, as a window does, which wants it soon; its curves' edges then

@@ -198,7 +198,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
             var far = new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)) + Vector2.One;
             (Offset, Size) = (corner, Vector2.Max(Vector2.One, far - corner));
             IsRasterised = true;
-            if (Size.X > Atlas.Largest || Size.Y > Atlas.Largest)
+            if (Size.X > Atlas.Largest || Size.Y > Atlas.Tallest)
             {
                 // One too large for a page is drawn as vectors, as it always was.
                 return;

@@ -14,11 +14,15 @@ internal sealed class Texture : IDisposable
     public Texture(SKImage image, float scale, Rect[] bounds, SKRectI[] places) =>
         (this.image, Scale, Bounds, Places) = (image, scale, bounds, places);
 
-    /// <summary>The same sheet, copied into an atlas, whose own image the caller may now let go of.</summary>
-    private Texture(Texture baked, AtlasSlot slot)
+    /// <summary>
+    /// The same sheet, copied into an atlas or from one page of it into another, whose first place the caller may now
+    /// let go of.
+    /// </summary>
+    private Texture(Texture copied, AtlasSlot slot)
     {
-        (this.slot, Scale, Bounds) = (slot, baked.Scale, baked.Bounds);
-        Places = Array.ConvertAll(baked.Places, place => SKRectI.Create(place.Left + slot.Origin.X, place.Top + slot.Origin.Y, place.Width, place.Height));
+        (this.slot, Scale, Bounds, LastUsed) = (slot, copied.Scale, copied.Bounds, copied.LastUsed);
+        var (x, y) = (slot.Origin.X - (copied.slot?.Origin.X ?? 0), slot.Origin.Y - (copied.slot?.Origin.Y ?? 0));
+        Places = Array.ConvertAll(copied.Places, place => SKRectI.Create(place.Left + x, place.Top + y, place.Width, place.Height));
     }
 
     public float Scale { get; }
@@ -54,7 +58,10 @@ internal sealed class Texture : IDisposable
         else if (gpu is not null)
         {
             // Skia would otherwise keep the pixels both here and in the copy it uploads.
-            settled = new(image!.ToTextureImage(gpu) ?? throw new InvalidOperationException("Cannot upload a texture."), Scale, Bounds, Places);
+            settled = new(image!.ToTextureImage(gpu) ?? throw new InvalidOperationException("Cannot upload a texture."), Scale, Bounds, Places)
+            {
+                LastUsed = LastUsed,
+            };
         }
         else
         {
@@ -70,6 +77,34 @@ internal sealed class Texture : IDisposable
     {
         using var bitmap = SKBitmap.FromImage(image!);
         return bitmap.Bytes;
+    }
+
+    /// <summary>
+    /// Draws the first cell from where it is kept, and reads back the colours at its corners and middle, as 0xRRGGBB: to
+    /// see that it is where <see cref="Places"/> says.
+    /// </summary>
+    public uint[] Probe()
+    {
+        var place = Places[0];
+        using var surface = SKSurface.Create(new SKImageInfo(place.Right, place.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawRect(place, Paint(Sampling.Plain));
+        using var bitmap = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return [.. new[] { (place.Left, place.Top), (place.Right - 1, place.Bottom - 1), (place.MidX, place.MidY) }
+            .Select(point => (uint)bitmap.GetPixel(point.Item1, point.Item2) & 0xFFFFFF)];
+    }
+
+    /// <summary>Moves this out of its page of the atlas into another with room, or says that none has it.</summary>
+    /// <returns>The moved texture, this one being disposed; or none, this one staying as it is.</returns>
+    public Texture? MoveOut(Atlas atlas)
+    {
+        if (slot is not { } placed || atlas.Move(placed) is not { } moved)
+        {
+            return null;
+        }
+
+        // The slot it leaves is freed, and it has no paints of its own.
+        return new Texture(this, moved);
     }
 
     public void Dispose()

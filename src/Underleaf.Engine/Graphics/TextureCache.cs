@@ -12,7 +12,11 @@ namespace Underleaf.Engine;
 /// <param name="atlas">Where small textures go; with one, textures are made on other threads, GPU or not.</param>
 internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 {
-    private const int FramesKeptUnused = 600;
+    /// <summary>
+    /// How long a size of a sheet is kept unseen while another size of it is kept: a picture that grew, as the rays
+    /// behind a reward do, is then drawn from the larger size, and the smaller one is only memory.
+    /// </summary>
+    private const int FramesKeptUnused = 120;
 
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
@@ -26,6 +30,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     private const int Bakers = 4;
 
+    /// <summary>How long Skia may keep a texture that nothing has drawn with.</summary>
+    private static readonly TimeSpan GpuCacheKeeps = TimeSpan.FromSeconds(2);
+
     /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(40);
 
@@ -36,6 +43,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 
     // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
+    private readonly List<AtlasPage> sparse = [];
     private float canvasScale = 1;
     private long frame;
 
@@ -68,9 +76,21 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         if (++frame % 120 == 0)
         {
             DropUnused();
+            if (atlas is not null)
+            {
+                EmptyASparsePage(atlas);
+            }
+
             atlas?.DropEmpty();
+
+            // Skia keeps the textures of pages and pictures let go, and the targets of layers no longer drawn, for use
+            // again; on software OpenGL they are the process's own memory.
+            gpu?.PurgeUnusedResources((long)GpuCacheKeeps.TotalMilliseconds);
         }
     }
+
+    /// <summary>A frame that draws nothing, at the scale of the last.</summary>
+    public void PassFrame() => BeginFrame(canvasScale);
 
     /// <summary>
     /// Waits a little for the pictures that this frame left out and sent away, and says whether any came, so that
@@ -263,6 +283,34 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         texture.LastUsed = frame;
         Of(sheet).Add(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Moves the textures of the least used page that can be emptied into the others, so that it is let go: the pictures
+    /// that stay in a page after a scene's are gone hold the whole page. A picture that fits no other page stays where it
+    /// is, and the next page is tried.
+    /// </summary>
+    private void EmptyASparsePage(Atlas atlas)
+    {
+        atlas.FindSparse(sparse);
+        foreach (var page in sparse)
+        {
+            foreach (var sizes in textures.Values)
+            {
+                for (var i = 0; i < sizes.Count; i++)
+                {
+                    if (sizes[i].Page == page && sizes[i].MoveOut(atlas) is { } moved)
+                    {
+                        sizes[i] = moved;
+                    }
+                }
+            }
+
+            if (page.IsEmpty)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Every sheet keeps the size it was last seen at, so that it never has to appear late again.</summary>

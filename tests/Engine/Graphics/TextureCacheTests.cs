@@ -111,6 +111,93 @@ public sealed class TextureCacheTests : IDisposable
         Assert.Equal(1, made);
     }
 
+    [Fact]
+    public void ASmallerSizeThatALargerOneStandsInForGoesAfterAFewSeconds()
+    {
+        var sheet = Square();
+        Settle(sheet, 1);
+        Settle(sheet, 2);
+        Assert.Equal(1, cache.Get(sheet, 1)?.Scale);
+
+        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9.
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            Assert.Equal(2, cache.Get(sheet, 1.9f)?.Scale);
+        }
+
+        Assert.Equal(2, cache.Get(sheet, 1)?.Scale);
+    }
+
+    [Fact]
+    public void WhatIsLeftInAPageAfterAScenesPicturesHaveGoneMovesIntoAnotherPixelForPixel()
+    {
+        // Eight take a page, in four rows of two, so the ninth starts a second one.
+        var colours = Enumerable.Range(1, 9).Select(i => (uint)(i * 0x1C1C1C)).ToArray();
+        var sheets = Array.ConvertAll(colours, colour => Sheet.Filled(new(1000, 500), colour));
+        Array.ForEach(sheets, sheet => Settle(sheet, 1));
+        Assert.Equal(2, cache.Atlas!.Pages.Count);
+        var (kept, other) = (sheets[7], sheets[8]);
+
+        // Those of a scene left behind go after half a minute unseen, leaving one picture in the first page.
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            cache.Get(kept, 1);
+            cache.Get(other, 1);
+        }
+
+        var page = Assert.Single(cache.Atlas.Pages);
+        Assert.Equal(page, cache.Get(kept, 1)?.Page);
+        Assert.All(cache.Get(kept, 1)!.Probe(), colour => Assert.Equal(colours[7], colour));
+        Assert.All(cache.Get(other, 1)!.Probe(), colour => Assert.Equal(colours[8], colour));
+    }
+
+    [Fact]
+    public void ATallPictureStartsNoPageWhenEveryRowOfTheLastHasRoomOnlyForShortOnes()
+    {
+        // Two in each of ten rows share the page's height out; then one of each row goes with a scene left behind.
+        var sheets = Enumerable.Range(0, 20).Select(_ => Sheet.Filled(new(1000, 200), 0x808080)).ToArray();
+        Array.ForEach(sheets, sheet => Settle(sheet, 1));
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            for (var i = 0; i < sheets.Length; i += 2)
+            {
+                cache.Get(sheets[i], 1);
+            }
+        }
+
+        var tall = Sheet.Filled(new(600, 700), 0x808080);
+        for (var frame = 0; frame < 500 && cache.Get(tall, 1) is not { IsAlone: true } && cache.Atlas!.Pages.Count == 1; frame++)
+        {
+            cache.AwaitMissing();
+            Thread.Sleep(1);
+            cache.BeginFrame(1);
+        }
+
+        Assert.Single(cache.Atlas!.Pages);
+        Assert.True(cache.Get(tall, 1)?.IsAlone);
+    }
+
+    /// <summary>Has a sheet made at a scale and moved into the atlas, as two frames that draw it would.</summary>
+    private void Settle(Sheet sheet, float scale)
+    {
+        // A size made while another stands in is not waited for, and the pool's threads may be busy with other tests.
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
+        {
+            if (cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == scale)
+            {
+                return;
+            }
+
+            cache.AwaitMissing();
+            cache.BeginFrame(1);
+        }
+
+        Assert.Fail($"A texture at {scale} did not settle.");
+    }
+
     private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
 
     private static void InterlockedMax(ref int most, int value)

@@ -21,7 +21,8 @@ internal static class MemoryBench
 
     /// <summary>
     /// Frames of a round trip after the first that are drawn, one in so many: a popup is up for more, so every picture is
-    /// still made, and 50 round trips take a quarter of the time.
+    /// still made, and 50 round trips take a quarter of the time. The others still count, so that pictures age as they
+    /// would in the game, which counts every frame, drawn or not.
     /// </summary>
     private const int DrawnEvery = 30;
 
@@ -29,7 +30,21 @@ internal static class MemoryBench
 
     public static void Run(Bench bench)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Verb, RoundTrips.ToString(CultureInfo.InvariantCulture)])
+        var folder = Directory.CreateTempSubdirectory("underleaf-bench-");
+        try
+        {
+            // This tool published as the game is, compiled ahead of time, since compiling as it runs holds memory too.
+            Run(bench, StartBench.Publish(folder.FullName, "tools/Playtest"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Run(Bench bench, string tool)
+    {
+        var start = new ProcessStartInfo(tool, [Verb, RoundTrips.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
         };
@@ -92,6 +107,10 @@ internal static class MemoryBench
                 if (++frames % DrawnEvery == 0)
                 {
                     window.Draw();
+                }
+                else
+                {
+                    window.Renderer.PassFrame();
                 }
             };
         }

@@ -30,19 +30,23 @@ internal static class StartBench
         }
     }
 
-    /// <summary>Publishes the game's sources beside this build, as the README says, into a folder.</summary>
+    /// <summary>
+    /// Publishes the game's sources beside this build, as the README says, into a folder; or another project of them,
+    /// such as this tool, the same way.
+    /// </summary>
     /// <returns>The executable.</returns>
-    internal static string Publish(string folder)
+    internal static string Publish(string folder, string project = "src/Underleaf.Desktop")
     {
-        var project = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../../src/Underleaf.Desktop"));
+        var name = Path.GetFileName(project);
+        project = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../..", project));
         var publish = new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
             "--self-contained", "-o", folder, "-nologo", "-v", "quiet"])
         { RedirectStandardOutput = true };
         using var process = Process.Start(publish) ?? throw new PlayException("Could not start dotnet publish.");
         var said = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0 ? Path.Join(folder, "Underleaf.Desktop")
-            : throw new PlayException($"Could not publish the game: {said.Trim()}");
+        return process.ExitCode == 0 ? Path.Join(folder, name)
+            : throw new PlayException($"Could not publish {name}: {said.Trim()}");
     }
 
     /// <summary>Runs the game until it quits after its first frame.</summary>
