@@ -19,6 +19,7 @@ public sealed partial class Painter
         this.textures = textures;
         batch = new(Signature);
         texts = textures.Atlas is { } atlas ? new(atlas) : null;
+        textures.EmptyingPage = texts is null ? null : texts.MoveOutOf;
     }
 
     /// <summary>What the frame has drawn so far, or would have drawn when it is only being signed.</summary>

@@ -125,6 +125,24 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
 
     private static float Misfit(Image image, Vector2 scale) => Math.Abs(MathF.Log(image.Scale.Y / scale.Y));
 
+    /// <summary>
+    /// Copies the texts kept in a page into the other pages that have room, so that a page left with little but texts
+    /// that are still seen can go. Like adding to the atlas, it may only be done before a frame's first draw.
+    /// </summary>
+    public void MoveOutOf(AtlasPage page)
+    {
+        foreach (var sizes in texts.Values)
+        {
+            foreach (var image in sizes.Images)
+            {
+                if (image.Slot is { } slot && slot.Page == page && atlas.Move(slot) is { } moved)
+                {
+                    image.MovedTo(moved);
+                }
+            }
+        }
+    }
+
     private void DropUnused()
     {
         foreach (var (look, sizes) in texts)
@@ -220,6 +238,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
             Pixels?.Dispose();
             Pixels = null;
         }
+
+        /// <summary>Takes a slot that holds a copy of its pixels, the one it had being freed already.</summary>
+        public void MovedTo(AtlasSlot slot) => Slot = slot;
 
         public void Dispose()
         {

@@ -60,6 +60,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// <summary>Works as in a window, with an atlas in memory and no GPU.</summary>
     public static TextureCache OffThread(Atlas atlas) => new(null, atlas);
 
+    /// <summary>Moves what others keep in a page of the atlas into the other pages, as a sparse page is being emptied.</summary>
+    public Action<AtlasPage>? EmptyingPage { get; set; }
+
     /// <summary>Pictures left out of this frame because their first texture was still being made.</summary>
     public int Missing { get; private set; }
 
@@ -288,7 +291,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// <summary>
     /// Moves the textures of the least used page that can be emptied into the others, so that it is let go: the pictures
     /// that stay in a page after a scene's are gone hold the whole page. A picture that fits no other page stays where it
-    /// is, and the next page is tried.
+    /// is, and the next page is tried. What others keep in the page, the texts, is moved out with the pictures.
     /// </summary>
     private void EmptyASparsePage(Atlas atlas)
     {
@@ -306,6 +309,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
                 }
             }
 
+            EmptyingPage?.Invoke(page);
             if (page.IsEmpty)
             {
                 return;

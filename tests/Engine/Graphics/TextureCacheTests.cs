@@ -181,6 +181,44 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     /// <summary>Has a sheet made at a scale and moved into the atlas, as two frames that draw it would.</summary>
+    [Fact]
+    public void ATextStillSeenMovesOutOfAPageThatIsBeingEmptiedSoThatThePageGoes()
+    {
+        var texts = new TextImages(cache.Atlas!, TimeSpan.FromMinutes(1));
+        cache.EmptyingPage = texts.MoveOutOf;
+
+        // Eight take a page, in four rows of two, so the next five fill more than half of a second one.
+        var sheets = Enumerable.Range(0, 13).Select(_ => Sheet.Filled(new(1000, 500), 0x808080)).ToArray();
+        Array.ForEach(sheets, sheet => Settle(sheet, 1));
+        var (first, kept) = (cache.Atlas!.Pages[0], sheets[8..]);
+        var look = new TextLook("12", false, 40, float.PositiveInfinity, 0, 0xFFFFFFFF, 0xFF000000);
+        TextImages.Image? Text()
+        {
+            texts.BeginFrame(cache.Frame);
+            return texts.Find(look, Vector2.One, first, 0, static _ => new(new(-20, -10), new(20, 10)), static (_, _) => { });
+        }
+
+        // The text goes in the room left at the foot of the first page, beside the pictures drawn from it.
+        for (var frame = 0; frame < 5 && Text() is not { Slot: not null }; frame++)
+        {
+            cache.BeginFrame(1);
+        }
+
+        Assert.Equal(first, Text()?.Slot?.Page);
+
+        // The first page's pictures go with a scene left behind, half a minute unseen; the text and the others stay, and
+        // the second page is too full to be emptied into the first.
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            Array.ForEach(kept, sheet => cache.Get(sheet, 1));
+            Text();
+        }
+
+        var page = Assert.Single(cache.Atlas.Pages);
+        Assert.Equal(page, Text()?.Slot?.Page);
+    }
+
     private void Settle(Sheet sheet, float scale)
     {
         // A size made while another stands in is not waited for, and the pool's threads may be busy with other tests.
