@@ -38,13 +38,17 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 
     private readonly Dictionary<Sheet, List<Texture>> textures = [];
     private readonly HashSet<Sheet> baking = [];
-    private readonly ConcurrentQueue<(Sheet Sheet, float Scale, bool Alone)> toBake = [];
+    private readonly ConcurrentQueue<(Sheet Sheet, float Scale, bool Alone, bool InBands)> toBake = [];
     private readonly ConcurrentQueue<(Sheet Sheet, bool Alone, Texture? Texture, Exception? Failure)> baked = [];
 
     // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
     private readonly List<AtlasPage> sparse = [];
     private float canvasScale = 1;
+
+    // The sheet made ahead, which the window waits for before it can show anything: it is painted in bands on several
+    // cores. Others are painted whole, since each band's thread keeps memory of its own for the painting.
+    private Sheet? awaited;
     private long frame;
 
     // Sheets on other threads, and how many of them this frame sent.
@@ -127,7 +131,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     public void BakeAhead(Sheet sheet, float pixelsPerCanvasUnit, float scale)
     {
-        canvasScale = pixelsPerCanvasUnit;
+        (canvasScale, awaited) = (pixelsPerCanvasUnit, sheet);
         _ = Get(sheet, scale);
     }
 
@@ -158,7 +162,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
             else if (baking.Add(sheet))
             {
                 (away, sent) = (away + 1, sent + 1);
-                toBake.Enqueue((sheet, wanted, alone));
+                toBake.Enqueue((sheet, wanted, alone, sheet == awaited));
                 if (Interlocked.Increment(ref bakers) <= Bakers)
                 {
                     ThreadPool.QueueUserWorkItem(static cache => cache.BakeQueued(), this, false);
@@ -216,7 +220,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         {
             while (toBake.TryDequeue(out var job))
             {
-                Bake(job.Sheet, job.Scale, job.Alone);
+                Bake(job.Sheet, job.Scale, job.Alone, job.InBands);
             }
 
             Interlocked.Decrement(ref bakers);
@@ -235,11 +239,11 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         }
     }
 
-    private void Bake(Sheet sheet, float scale, bool alone)
+    private void Bake(Sheet sheet, float scale, bool alone, bool inBands)
     {
         try
         {
-            baked.Enqueue((sheet, alone, sheet.Bake(scale, inBands: true), null));
+            baked.Enqueue((sheet, alone, sheet.Bake(scale, inBands), null));
         }
         catch (Exception exception)
         {
