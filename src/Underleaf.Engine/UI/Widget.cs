@@ -40,6 +40,8 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
         {
             if (value && !field)
             {
+                // Those destroyed go here too, as every frame drawn does, so that a run that draws nothing holds none.
+                Opaque.RemoveAll(static widget => widget.IsDestroyed);
                 Opaque.Add(this);
             }
             else if (!value && field)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Underleaf.Tests;
 
 /// <summary>The window draws only frames whose picture differs from the one it shows, and never leaves out one that moves.</summary>
@@ -111,6 +113,28 @@ public sealed class RedrawTests : IDisposable
 
         Frames(20);
         Assert.Equal(drawn ? 30 : 0, Frames(30));
+    }
+
+    [Fact]
+    public void APageThatHidesTheScreenIsNotHeldOnceDestroyedWhenNoFrameIsDrawn()
+    {
+        // As a run without a window loads scene after scene, each with its own shop.
+        var gone = PageDestroyed();
+        app.Add(new ColorBox(Color.Hex(0xF2E3C6)) { HidesWhatIsBehind = true });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PageDestroyed()
+    {
+        var page = app.Add(new ColorBox(Color.Hex(0xF2E3C6)) { HidesWhatIsBehind = true });
+        app.Frame();
+        page.DestroyNow();
+        return new(page);
     }
 
     private (Vector2, float, float, string) Seen() => (box.LocalPosition, box.LocalRotation, box.Alpha, label.ShownText);
