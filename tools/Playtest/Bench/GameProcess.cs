@@ -94,7 +94,7 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Its window on the display.</summary>
-    private string Window() => Display("search", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Underleaf$").Split('\n')[0];
+    private string Window() => Display("search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Underleaf$").Split('\n')[0];
 
     /// <summary>Runs the display's input tool, which the crash check uses too, and gives what it says.</summary>
     private static string Display(params string[] arguments)
