@@ -64,10 +64,9 @@ internal sealed class ScenePainter(Painter painter)
     /// <returns>That canvas's place among those shown, or -1.</returns>
     private int FindCovers(List<Canvas> canvases)
     {
-        var all = Widget.Opaque;
-        all.RemoveAll(static widget => widget.IsDestroyed);
+        // Those destroyed are no longer in the scene, and are let go of as others are added.
         opaque.Clear();
-        foreach (var widget in all)
+        foreach (var widget in Widget.Opaque)
         {
             if (widget.IsOpaqueNow && canvases.IndexOf(widget.FindInParents<Canvas>()!) is >= 0 and var place)
             {

@@ -40,7 +40,7 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
         {
             if (value && !field)
             {
-                // Those destroyed go here too, as every frame drawn does, so that a run that draws nothing holds none.
+                // Those destroyed go here, so that a run holds none of them beyond the next one added.
                 Opaque.RemoveAll(static widget => widget.IsDestroyed);
                 Opaque.Add(this);
             }
