@@ -15,11 +15,16 @@ internal sealed class Instrument
     /// <summary>For how many seconds a note of some length can be heard.</summary>
     public double RingTime(double length) => layers.Max(layer => layer.RingTime(length));
 
-    public float[] Play(int pitch, double length)
+    /// <summary>How many samples a note of some length rings for.</summary>
+    public int Samples(double length) => (int)(RingTime(length) * AudioClip.SampleRate);
+
+    /// <summary>Adds a note into as many samples as it rings for.</summary>
+    public void Play(int pitch, double length, Span<float> samples)
     {
-        var samples = new float[(int)(RingTime(length) * AudioClip.SampleRate)];
-        layers.ForEach(layer => layer.AddTo(samples, Pitches.Frequency(pitch), length));
-        return samples;
+        foreach (var layer in layers)
+        {
+            layer.AddTo(samples, Pitches.Frequency(pitch), length);
+        }
     }
 
     private static Dictionary<string, Instrument> ReadAll()

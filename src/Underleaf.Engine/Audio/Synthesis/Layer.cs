@@ -36,7 +36,7 @@ internal sealed class Layer(SourceLine line)
     public double RingTime(double length) =>
         sustain > 0 ? length + release : Math.Min(length + release, attack + decay * DecaysHeard);
 
-    public void AddTo(float[] samples, double noteFrequency, double length)
+    public void AddTo(Span<float> samples, double noteFrequency, double length)
     {
         if (noteFrequency * ratio > HighestFrequency)
         {

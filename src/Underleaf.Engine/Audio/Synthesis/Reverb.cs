@@ -17,9 +17,10 @@ internal static class Reverb
     private static readonly ImmutableArray<int> SmearDelays = [401, 173, 61];
 
     /// <param name="stretch">Samples added to every delay; the two ears get different rooms.</param>
-    public static void Apply(float[] samples, float amount, int stretch)
+    public static void Apply(Span<float> samples, float amount, int stretch)
     {
-        var wet = new float[samples.Length];
+        using var wetSamples = new WorkingSamples(samples.Length);
+        var wet = wetSamples.Span;
         foreach (var delay in EchoDelays)
         {
             AddEcho(samples, wet, delay + stretch);
@@ -38,7 +39,7 @@ internal static class Reverb
         }
     }
 
-    private static void AddEcho(float[] dry, float[] wet, int delay)
+    private static void AddEcho(ReadOnlySpan<float> dry, Span<float> wet, int delay)
     {
         var line = new float[delay];
         var feedback = (float)Math.Pow(0.001, delay / (RingTime * AudioClip.SampleRate));
@@ -52,7 +53,7 @@ internal static class Reverb
         }
     }
 
-    private static void AllPass(float[] samples, int delay)
+    private static void AllPass(Span<float> samples, int delay)
     {
         var line = new float[delay];
         for (var i = 0; i < samples.Length; i++)

@@ -15,8 +15,10 @@ internal static class Synthesiser
     public static short[] Render(Score score)
     {
         var frames = Frames(score.Duration);
-        var left = new float[Math.Max(frames, Frames(score.RingTime)) + 1];
-        var right = new float[left.Length];
+        using var leftSamples = new WorkingSamples(Math.Max(frames, Frames(score.RingTime)) + 1);
+        using var rightSamples = new WorkingSamples(leftSamples.Span.Length);
+        var left = leftSamples.Span;
+        var right = rightSamples.Span;
         PlayNotes(score.Notes, left, right);
         if (score.Room > 0)
         {
@@ -31,17 +33,20 @@ internal static class Synthesiser
             right[i % frames] += right[i];
         }
 
-        return Interleave(left.AsSpan(0, frames), right.AsSpan(0, frames));
+        return Interleave(left[..frames], right[..frames]);
     }
 
     private static int Frames(double seconds) => (int)(seconds * AudioClip.SampleRate);
 
-    private static void PlayNotes(Note[] notes, float[] left, float[] right)
+    private static void PlayNotes(Note[] notes, Span<float> left, Span<float> right)
     {
         var touch = new RandomSource(notes.Length);
+        using var played = new WorkingSamples(notes.Max(note => note.Instrument.Samples(note.Length)));
         foreach (var alike in notes.GroupBy(note => (note.Instrument, note.Pitch, note.Length)))
         {
-            var samples = alike.Key.Instrument.Play(alike.Key.Pitch, alike.Key.Length);
+            var samples = played.Span[..alike.Key.Instrument.Samples(alike.Key.Length)];
+            samples.Clear();
+            alike.Key.Instrument.Play(alike.Key.Pitch, alike.Key.Length, samples);
             foreach (var note in alike)
             {
                 var gain = note.Gain * (1 - Unevenness * touch.Value);
