@@ -14,10 +14,13 @@ public sealed class QuadBatchTests : IDisposable
     [InlineData("half past the right edge", 540, 0, 5_000)]
     [InlineData("wholly past the bottom", 0, -1500, 0)]
     [InlineData("turned, inside", 0, 0, 10_000)]
-    public void CountsTheWindowsPixelsThatTheDrawnPicturesCover(string where, float x, float y, double expected)
+    [InlineData("a pie of three eighths, inside", 0, 0, 3_750, 0.375f)]
+    [InlineData("a pie of a half, its centre on the left edge", -540, 0, 5_000, 0.5f)]
+    public void CountsTheWindowsPixelsThatTheDrawnPicturesCover(string where, float x, float y, double expected, float pie = 1)
     {
-        // 400 x 400 on a canvas of 1080 x 1920 is 100 x 100 in a window of 270 x 480.
-        var picture = new Image("ui/disc").Sized(400, 400).At(x, y);
+        // 400 x 400 on a canvas of 1080 x 1920 is 100 x 100 in a window of 270 x 480. A pie is drawn in wedges of an
+        // eighth, each a quad with two corners at the centre.
+        var picture = new Image("ui/disc") { Radial = pie < 1, FillAmount = pie }.Sized(400, 400).At(x, y);
         picture.LocalRotation = where.StartsWith("turned", StringComparison.Ordinal) ? 30 : 0;
         app.Add(new Canvas(0, picture));
         // Its texture is made on another thread, and the frames go on without it until it has come.
