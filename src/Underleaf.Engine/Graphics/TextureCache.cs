@@ -83,12 +83,14 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         if (++frame % 120 == 0)
         {
             DropUnused();
+
+            // A page emptied in the last round goes now, long after the frame that copied its pictures out has been
+            // drawn: let go in the frame that read from it, its memory was not given back for a long while.
+            atlas?.DropEmpty();
             if (atlas is not null)
             {
                 EmptyASparsePage(atlas);
             }
-
-            atlas?.DropEmpty();
 
             // Skia keeps the textures of pages and pictures let go, and the targets of layers no longer drawn, for use
             // again; on software OpenGL they are the process's own memory.

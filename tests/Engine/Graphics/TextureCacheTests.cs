@@ -154,6 +154,36 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void APageEmptiedOfItsPicturesGoesAtTheNextRoundAndNotInTheFrameThatCopiedThemOut()
+    {
+        // Eight take a page, in four rows of two, so the ninth starts a second one.
+        var sheets = Enumerable.Range(0, 9).Select(_ => Sheet.Filled(new(1000, 500), 0x808080)).ToArray();
+        Array.ForEach(sheets, sheet => Settle(sheet, 1));
+        var (first, kept, other) = (cache.Atlas!.Pages[0], sheets[7], sheets[8]);
+
+        // Those of a scene left behind go, and the one left in the first page moves out of it.
+        for (var frame = 0; frame < 40 * 60 && !first.IsEmpty; frame++)
+        {
+            cache.BeginFrame(1);
+            cache.Get(kept, 1);
+            cache.Get(other, 1);
+        }
+
+        Assert.True(first.IsEmpty);
+        Assert.Contains(first, cache.Atlas.Pages);
+
+        // The next round, two seconds on, lets it go.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            cache.BeginFrame(1);
+            cache.Get(kept, 1);
+            cache.Get(other, 1);
+        }
+
+        Assert.Equal(cache.Get(kept, 1)?.Page, Assert.Single(cache.Atlas.Pages));
+    }
+
+    [Fact]
     public void ATallPictureStartsNoPageWhenEveryRowOfTheLastHasRoomOnlyForShortOnes()
     {
         // Two in each of ten rows share the page's height out; then one of each row goes with a scene left behind.
