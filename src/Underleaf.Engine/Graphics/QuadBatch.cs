@@ -92,12 +92,13 @@ internal sealed unsafe partial class QuadBatch(FrameSignature signature)
     {
         for (var at = 0; at < vertices; at += 4)
         {
-            var (corner, across, down) = (positions[at], positions[at + 2] - positions[at], positions[at + 3] - positions[at + 1]);
-            var (low, high) = (Vector2.Min(corner, positions[at + 2]), Vector2.Max(corner, positions[at + 2]));
+            // A convex quad's area is half the cross product of its diagonals.
+            var (first, second) = (positions[at + 2] - positions[at], positions[at + 3] - positions[at + 1]);
+            var (low, high) = (Vector2.Min(positions[at], positions[at + 2]), Vector2.Max(positions[at], positions[at + 2]));
             (low, high) = (Vector2.Min(low, Vector2.Min(positions[at + 1], positions[at + 3])), Vector2.Max(high, Vector2.Max(positions[at + 1], positions[at + 3])));
             var bounds = (high - low).X * (high - low).Y;
             var inside = Vector2.Max(Vector2.Zero, Vector2.Min(high, new(canvas.Right, canvas.Bottom)) - Vector2.Max(low, new(canvas.Left, canvas.Top)));
-            Covered += bounds > 0 ? MathF.Abs(across.X * down.Y - across.Y * down.X) / 2 * (inside.X * inside.Y / bounds) : 0;
+            Covered += bounds > 0 ? MathF.Abs(first.X * second.Y - first.Y * second.X) / 2 * (inside.X * inside.Y / bounds) : 0;
         }
     }
 

@@ -95,7 +95,7 @@ internal sealed class Texture : IDisposable
     }
 
     /// <summary>Moves this out of its page of the atlas into another with room, or says that none has it.</summary>
-    /// <returns>The moved texture, this one being disposed; or none, this one staying as it is.</returns>
+    /// <returns>The moved texture, this one being left with nothing to let go; or none, this one staying as it is.</returns>
     public Texture? MoveOut(Atlas atlas)
     {
         if (slot is not { } placed || atlas.Move(placed) is not { } moved)

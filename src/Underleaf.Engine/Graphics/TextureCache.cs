@@ -84,11 +84,11 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         {
             DropUnused();
 
-            // A page emptied in the last round goes now, long after the frame that copied its pictures out has been
-            // drawn: let go in the frame that read from it, its memory was not given back for a long while.
-            atlas?.DropEmpty();
             if (atlas is not null)
             {
+                // A page emptied in the last round goes now, long after the frame that copied its pictures out has been
+                // drawn: let go in the frame that read from it, its memory was not given back for a long while.
+                atlas.DropEmpty();
                 EmptyASparsePage(atlas);
             }
 
