@@ -32,6 +32,7 @@ internal sealed class ArtFile
         var box = Numbers(xml.GetAttribute("viewBox") ?? throw new FormatException($"{name} has no viewBox."));
         Bounds = new(new(box[0], -box[1] - box[3]), new(box[0] + box[2], -box[1]));
         Slice = xml.GetAttribute("data-slice") is { } text && Numbers(text) is var slice ? new(slice[0], slice[1], slice[2], slice[3]) : null;
+        IsSoft = xml.GetAttribute("data-soft") == "true";
         while (xml.Read())
         {
             if (xml.Depth == 1 && xml.GetAttribute("data-pivot") is { } pivot && Numbers(pivot) is var at)
@@ -45,6 +46,12 @@ internal sealed class ArtFile
     public string Name { get; }
     public Rect Bounds { get; }
     public Margins? Slice { get; }
+
+    /// <summary>
+    /// Whether the picture is made of gradients alone, with no edge to keep sharp: a vignette or a glow. Its texture
+    /// can then be small and stretched without any change that shows.
+    /// </summary>
+    public bool IsSoft { get; }
     public List<ArtPart> Parts { get; } = [];
 
     private string Path => $"art/{Name}.svg";

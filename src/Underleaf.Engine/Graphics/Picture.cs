@@ -32,7 +32,7 @@ public sealed class Picture
     public static Picture Load(string name) => Pictures.GetOrAdd(name, static name =>
     {
         var file = ArtFile.Load(name);
-        return file.Parts.Count > 0 ? Rig.Load(name).Portrait : new(file, new Sheet(file.Bounds, file.Paint));
+        return file.Parts.Count > 0 ? Rig.Load(name).Portrait : new(file, new Sheet(file.Bounds, file.Paint, file.IsSoft));
     });
 
     /// <summary>The picture as premultiplied RGBA pixels in a square.</summary>
@@ -42,6 +42,10 @@ public sealed class Picture
         using var canvas = new SKCanvas(bitmap);
         using var texture = Sheet.Bake(side / Math.Max(Size.X, Size.Y));
         canvas.Clear();
+
+        // A soft picture's texture may be smaller than the square, and is stretched to it.
+        var made = texture.Places[Cell].Size;
+        canvas.Scale(side / (float)Math.Max(made.Width, made.Height));
         canvas.DrawRect(SKRect.Create(texture.Places[Cell].Size), texture.Paint(Sampling.Plain));
         return bitmap.Bytes;
     }

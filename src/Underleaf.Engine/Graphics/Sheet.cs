@@ -8,6 +8,12 @@ internal sealed class Sheet
     private const int Gap = 2;
     private const int LongestSide = 2048;
 
+    /// <summary>
+    /// The longer side of a soft picture's texture, in pixels. A gradient that fills the screen looks the same stretched
+    /// from this as drawn whole, and takes a fourteenth of the memory.
+    /// </summary>
+    private const int SoftSide = 512;
+
     // Bands of at least this many rows, and no more of them than this: enough to share a large sheet among the cores
     // that are free, not so many that each band's own pass over the vectors costs more than its share of pixels.
     private const int BandRows = 128;
@@ -17,12 +23,17 @@ internal sealed class Sheet
     private readonly Action<SKCanvas, int> paint;
     private readonly Lazy<Rect[]> cells;
     private readonly int gap;
+    private readonly int longestSide = LongestSide;
 
-    /// <summary>A sheet that is exactly one picture, edge to edge, so that it can be stretched or tiled.</summary>
-    public Sheet(Rect bounds, Action<SKCanvas, int> paint)
+    /// <summary>
+    /// A sheet that is exactly one picture, edge to edge, so that it can be stretched or tiled. A <paramref name="soft"/>
+    /// one, of gradients alone, is rasterised no larger than <see cref="SoftSide"/> and stretched to the size it is seen.
+    /// </summary>
+    public Sheet(Rect bounds, Action<SKCanvas, int> paint, bool soft = false)
     {
         this.paint = paint;
         cells = new([bounds]);
+        longestSide = soft ? SoftSide : LongestSide;
     }
 
     /// <summary>A sheet of drawings, each trimmed to what it really covers within <paramref name="reach"/>.</summary>
@@ -48,7 +59,7 @@ internal sealed class Sheet
     {
         var bounds = cells.Value;
         var side = Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
-        var fitted = Math.Min(scale, LongestSide / side);
+        var fitted = Math.Min(scale, longestSide / side);
         var places = Pack(bounds, fitted, side * fitted * 1.2f);
         var size = new SKImageInfo(places.Max(place => place.Right) + gap, places.Max(place => place.Bottom) + gap, SKColorType.Rgba8888);
         return new(Paint(size, bounds, places, inBands), scale, bounds, places);
