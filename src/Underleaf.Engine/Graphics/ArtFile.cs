@@ -52,6 +52,7 @@ internal sealed class ArtFile
     /// can then be small and stretched without any change that shows.
     /// </summary>
     public bool IsSoft { get; }
+
     public List<ArtPart> Parts { get; } = [];
 
     private string Path => $"art/{Name}.svg";

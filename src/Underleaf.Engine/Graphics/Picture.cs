@@ -46,7 +46,7 @@ public sealed class Picture
         // A soft picture's texture may be smaller than the square, and is stretched to it.
         var made = texture.Places[Cell].Size;
         canvas.Scale(side / (float)Math.Max(made.Width, made.Height));
-        canvas.DrawRect(SKRect.Create(texture.Places[Cell].Size), texture.Paint(Sampling.Plain));
+        canvas.DrawRect(SKRect.Create(made), texture.Paint(Sampling.Plain));
         return bitmap.Bytes;
     }
 

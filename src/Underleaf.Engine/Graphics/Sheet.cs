@@ -10,7 +10,7 @@ internal sealed class Sheet
 
     /// <summary>
     /// The longer side of a soft picture's texture, in pixels. A gradient that fills the screen looks the same stretched
-    /// from this as drawn whole, and takes a fourteenth of the memory.
+    /// from this as drawn whole, and takes about a tenth of the memory.
     /// </summary>
     private const int SoftSide = 512;
 
