@@ -27,6 +27,9 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
     /// </summary>
     private const int FramesKeptUnused = 120;
 
+    /// <summary>How often the texts are looked over for those to let go, in frames.</summary>
+    private const int FramesBetweenDrops = 60;
+
     /// <summary>Rasterising stops for the frame once it has taken this long, and what is left is drawn otherwise meanwhile.</summary>
     private readonly long budgetTicks = (long)((budget ?? TimeSpan.FromMilliseconds(2)).TotalSeconds * Stopwatch.Frequency);
 
@@ -35,6 +38,7 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
     private readonly List<TextLook> dropped = [];
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private long frame;
+    private long lastDrop;
 
     // Time spent rasterising in this frame.
     private long spent;
@@ -59,8 +63,12 @@ internal sealed class TextImages(Atlas atlas, TimeSpan? budget = null)
         }
 
         unsettled.Clear();
-        if (frame % 60 == 0)
+
+        // Counted from the last time rather than on the frame's number, which skips ahead when the frames between are
+        // counted but not drawn.
+        if (frame - lastDrop >= FramesBetweenDrops)
         {
+            lastDrop = frame;
             DropUnused();
         }
     }

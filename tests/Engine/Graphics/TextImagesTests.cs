@@ -172,6 +172,21 @@ public sealed class TextImagesTests : IDisposable
     }
 
     [Fact]
+    public void ATextUnusedGivesBackItsRoomWhenOnlyOneFrameInThirtyIsDrawn()
+    {
+        var image = Find(Look("20"), frame: 1) ?? Find(Look("20"), frame: 2) ?? Find(Look("20"), frame: 3)!;
+        Assert.NotNull(image.Slot);
+
+        // The frames between are counted but not drawn, and no drawn one falls on a round number.
+        for (var frame = 37; frame <= 37 + 30 * 10; frame += 30)
+        {
+            texts.BeginFrame(frame);
+        }
+
+        Assert.Equal((0, null), (texts.Count, image.Slot));
+    }
+
+    [Fact]
     public void AnImageGoesIntoThePageItIsDrawnBesideAndIsNeverGivenAPageOfItsOwn()
     {
         var (first, second) = (atlas.Pages[0], atlas.Pages[1]);
