@@ -7,6 +7,8 @@ public sealed class AudioChannel
     private double endsAt = double.NegativeInfinity;
     private Voice sounding;
     private Voice fading;
+    private UnpackedBlock soundingBlock = new();
+    private UnpackedBlock fadingBlock = new();
 
     public AudioChannel(AudioClip clip)
     {
@@ -40,8 +42,8 @@ public sealed class AudioChannel
     {
         if (Clip.ReadySamples is { } samples)
         {
-            sounding.MixInto(output, samples, Volume, Loop);
-            fading.MixInto(output, samples, Volume, Loop);
+            sounding.MixInto(output, samples, soundingBlock, Volume, Loop);
+            fading.MixInto(output, samples, fadingBlock, Volume, Loop);
         }
         else if (!Loop)
         {
@@ -58,6 +60,7 @@ public sealed class AudioChannel
             {
                 fading = sounding;
                 fading.FadeOut();
+                (fadingBlock, soundingBlock) = (soundingBlock, fadingBlock);
             }
 
             sounding = next;

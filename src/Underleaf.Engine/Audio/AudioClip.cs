@@ -12,7 +12,7 @@ public sealed class AudioClip
     // One clip at a time, so that synthesis never takes more than one core from the game.
     private static readonly TaskFactory Studio = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
 
-    private readonly Lazy<Task<short[]>> rendering;
+    private readonly Lazy<Task<PackedSamples>> rendering;
 
     private AudioClip(Score score)
     {
@@ -23,13 +23,16 @@ public sealed class AudioClip
     /// <summary>The length in seconds at normal pitch.</summary>
     public double Duration => Score.Duration;
 
-    /// <summary>Left and right samples in turn. Waits for the synthesiser.</summary>
-    public ReadOnlySpan<short> Samples => rendering.Value.GetAwaiter().GetResult();
+    /// <summary>Left and right samples in turn, unpacked into an array of their own. Waits for the synthesiser.</summary>
+    public ReadOnlySpan<short> Samples => Packed.UnpackAll();
+
+    /// <summary>The samples as they are kept. Waits for the synthesiser.</summary>
+    internal PackedSamples Packed => rendering.Value.GetAwaiter().GetResult();
 
     internal Score Score { get; }
 
     /// <summary>The samples if they are ready. Asking sets the synthesiser going.</summary>
-    internal short[]? ReadySamples => rendering.Value.IsCompletedSuccessfully ? rendering.Value.Result : null;
+    internal PackedSamples? ReadySamples => rendering.Value.IsCompletedSuccessfully ? rendering.Value.Result : null;
 
     /// <summary>The clip of <c>content/audio/NAME.score</c>, shared by every run of the process.</summary>
     public static AudioClip Load(string name) =>

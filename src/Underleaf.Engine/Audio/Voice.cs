@@ -14,17 +14,18 @@ internal struct Voice(double speed)
 
     public void FadeOut() => fadeStep = 1 / (FadeTime * AudioClip.SampleRate);
 
-    public void MixInto(Span<float> output, short[] samples, float volume, bool loop)
+    /// <param name="block">Where this voice unpacks the samples that it is playing through.</param>
+    public void MixInto(Span<float> output, PackedSamples samples, UnpackedBlock block, float volume, bool loop)
     {
-        var frames = samples.Length / 2;
+        var frames = samples.Frames;
         for (var i = 0; i < output.Length && level > 0; i += 2)
         {
             var frame = (int)position;
-            var next = (frame + 1) % frames;
+            var around = block.Around(samples, frame, out var at);
             var between = (float)(position - frame);
             var gain = level * volume / short.MaxValue;
-            output[i] += gain * float.Lerp(samples[frame * 2], samples[next * 2], between);
-            output[i + 1] += gain * float.Lerp(samples[frame * 2 + 1], samples[next * 2 + 1], between);
+            output[i] += gain * float.Lerp(around[at * 2], around[at * 2 + 2], between);
+            output[i + 1] += gain * float.Lerp(around[at * 2 + 1], around[at * 2 + 3], between);
             level -= fadeStep;
             position += speed;
             if (position >= frames)

@@ -46,6 +46,26 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_loop_is_heard_sample_for_sample_as_it_was_made_from_block_to_block_and_round_its_end()
+    {
+        // At half speed every other sample heard lies halfway between two that were made.
+        var music = Channel(Drone, loop: true);
+        (music.Volume, music.Pitch) = (0.5f, 0.5f);
+        var made = music.Clip.Samples.ToArray();
+        var frames = made.Length / 2;
+        music.Play();
+
+        var heard = Pull(frames * 2.5 / AudioClip.SampleRate);
+
+        for (var i = 0; i < heard.Length; i++)
+        {
+            var (frame, side) = (i / 4 % frames, i % 2);
+            var sample = i / 2 % 2 == 0 ? made[frame * 2 + side] : (made[frame * 2 + side] + made[(frame + 1) % frames * 2 + side]) / 2.0;
+            Assert.Equal(0.5 * sample / short.MaxValue, heard[i], 1e-6);
+        }
+    }
+
+    [Fact]
     public void Stopping_and_restarting_do_not_click()
     {
         var channel = Channel("effect\nplay flute\n| A2");

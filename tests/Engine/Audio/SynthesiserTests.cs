@@ -3,7 +3,7 @@ namespace Underleaf.Tests;
 public class SynthesiserTests
 {
     [Fact]
-    public void Music_takes_from_the_collected_heap_little_more_than_the_samples_it_keeps()
+    public void Music_is_kept_in_less_than_two_bytes_a_sample_and_takes_little_more_from_the_collected_heap()
     {
         // Four bars of four beats at 60 a minute, with a room: 16 seconds of two channels.
         var score = ScoreReader.Read("test", "music tempo=60 room=0.5\nchords A | A | A | A\nplay flute\n| A4 - - - | C5 - - - | E5 - - - | A4 - - -");
@@ -12,9 +12,12 @@ public class SynthesiserTests
         var samples = Synthesiser.Render(score);
         var taken = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(16 * 32_000 * 2, samples.Length);
+        Assert.Equal(16 * 32_000, samples.Frames);
+
+        // As two bytes a sample, the samples would take 2,048,000 bytes.
+        Assert.InRange(samples.Bytes, 1, 2_048_000 * 3 / 4);
 
         // The channels, their echoes and the notes are worked out elsewhere, four times the samples' size at least.
-        Assert.InRange(taken, 2_048_000, 2_048_000 * 5 / 4);
+        Assert.InRange(taken, samples.Bytes, samples.Bytes * 5 / 4);
     }
 }

@@ -11,8 +11,7 @@ internal static class Synthesiser
 
     private const int RightRoomStretch = 26;
 
-    /// <returns>Left and right samples in turn.</returns>
-    public static short[] Render(Score score)
+    public static PackedSamples Render(Score score)
     {
         var frames = Frames(score.Duration);
         using var leftSamples = new WorkingSamples(Math.Max(frames, Frames(score.RingTime)) + 1);
@@ -33,7 +32,7 @@ internal static class Synthesiser
             right[i % frames] += right[i];
         }
 
-        return Interleave(left[..frames], right[..frames]);
+        return Pack(left[..frames], right[..frames]);
     }
 
     private static int Frames(double seconds) => (int)(seconds * AudioClip.SampleRate);
@@ -61,7 +60,7 @@ internal static class Synthesiser
         }
     }
 
-    private static short[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    private static PackedSamples Pack(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
     {
         var loudest = float.Epsilon;
         for (var i = 0; i < left.Length; i++)
@@ -69,14 +68,6 @@ internal static class Synthesiser
             loudest = Math.Max(loudest, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
         }
 
-        var scale = Peak * short.MaxValue / loudest;
-        var samples = new short[left.Length * 2];
-        for (var i = 0; i < left.Length; i++)
-        {
-            samples[i * 2] = (short)(left[i] * scale);
-            samples[i * 2 + 1] = (short)(right[i] * scale);
-        }
-
-        return samples;
+        return PackedSamples.Pack(left, right, Peak * short.MaxValue / loudest);
     }
 }
