@@ -50,7 +50,11 @@ public sealed partial class LoadingManager : Node
         return fadeOut = BlankLoadingImage.FadeTo(0, time).Then(() => BlankLoadingImage.Active = false);
     }
 
-    /// <summary>Lowers the curtain, runs an action behind it unless the scene has gone meanwhile, and lifts it again.</summary>
+    /// <summary>
+    /// Lowers the curtain, runs an action behind it unless the scene has gone meanwhile, and lifts it again. What the
+    /// action left behind, such as the bugs of a battle that ended, is let go while the curtain is still down, as after
+    /// a scene load: the colony's modes change behind it, and a battle leaves as much as a scene.
+    /// </summary>
     public void BlankLoading(Action? action, float time)
     {
         var scene = App.Current.Scenes.Root;
@@ -60,6 +64,7 @@ public sealed partial class LoadingManager : Node
             if (scene.Exists())
             {
                 action?.Invoke();
+                Memory.LetGoOfGarbage();
             }
         });
     }
