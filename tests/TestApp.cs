@@ -3,10 +3,11 @@ namespace Underleaf.Tests;
 /// <summary>An empty run on a stepped clock, for testing a piece without the game around it.</summary>
 public sealed class TestApp
 {
-    public TestApp(IFileStore? files = null, int seed = 1, TimeZoneInfo? zone = null)
+    /// <param name="compactsMemory">Compacts memory behind curtains, as the game in its window does.</param>
+    public TestApp(IFileStore? files = null, int seed = 1, TimeZoneInfo? zone = null, bool compactsMemory = false)
     {
         Clock = new SteppedClock(new DateTime(2026, 12, 1, 10, 0, 0), zone);
-        App = new App(new AppHost(files ?? new MemoryFileStore(), Clock, seed) { Log = Logs.Add });
+        App = new App(new AppHost(files ?? new MemoryFileStore(), Clock, seed) { Log = Logs.Add, CompactsMemory = compactsMemory });
     }
 
     public App App { get; }

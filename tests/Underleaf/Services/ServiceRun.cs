@@ -10,8 +10,10 @@ namespace Underleaf.Tests;
 public sealed class ServiceRun
 {
     public ServiceRun(
-        int stage = 0, string? remote = null, Action<NewUserData>? profile = null, LocalAnalytics? analytics = null)
+        int stage = 0, string? remote = null, Action<NewUserData>? profile = null, LocalAnalytics? analytics = null,
+        bool compactsMemory = false)
     {
+        Test = new(compactsMemory: compactsMemory);
         if (remote is not null)
         {
             Test.App.Files.Write(RemoteConfig.FileName, Encoding.UTF8.GetBytes(remote));
@@ -27,7 +29,7 @@ public sealed class ServiceRun
         Test.App.Scenes.Persistent.With(analytics, House, new FirebaseManager(analytics), Ads, new NotificationPopup());
     }
 
-    public TestApp Test { get; } = new();
+    public TestApp Test { get; }
     public HouseAds House { get; } = new();
     public AdsManager Ads { get; }
     public bool IsAdUp => CloseButton is not null;
