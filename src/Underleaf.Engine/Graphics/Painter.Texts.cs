@@ -6,16 +6,22 @@ public sealed partial class Painter
 {
     /// <summary>
     /// Draws text whose own space has y down, over a stroke of <paramref name="ink"/> and its drop shadow. In a window
-    /// it comes from the atlas once it has been seen twice at the same size; <paramref name="look"/> says what decides
-    /// its pixels, leaving out the scale, and is what finds it again.
+    /// it comes from the atlas once it has been seen twice at the same size, unless it is <paramref name="ticking"/>;
+    /// <paramref name="look"/> says what decides its pixels, leaving out the scale, and is what finds it again.
     /// </summary>
-    internal void Draw(in TextLook look, List<(SKTextBlob Blob, Color? Color)> runs, in Matrix3x2 placement, Color fill, Color ink, float stroke, float drop)
+    /// <param name="ticking">
+    /// Whether its words keep changing, as a counter's do: each number would be rasterised and copied into the atlas
+    /// for the few frames that it is shown, and on software OpenGL a frame that copies into the atlas costs some
+    /// milliseconds more than drawing the text's vectors does.
+    /// </param>
+    internal void Draw(in TextLook look, List<(SKTextBlob Blob, Color? Color)> runs, in Matrix3x2 placement, Color fill, Color ink, float stroke, float drop,
+        bool ticking = false)
     {
         var matrix = placement * Transform;
         var outlined = new Outlined(runs, fill.WithAlpha(1), ink, stroke, drop);
 
         // Only a text that is merely scaled and moved is drawn from its image, which is then put on whole pixels.
-        if (texts is not null && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
+        if (texts is not null && !ticking && matrix.M11 > 0 && matrix.M22 > 0 && Math.Abs(matrix.M12) + Math.Abs(matrix.M21) < 1e-4f * matrix.M11
             && texts.Find(look, new(matrix.M11, matrix.M22), lastPage, outlined, static text => text.Bounds(), static (raster, text) => text.Paint(raster.Canvas, raster.Paint))
             is { Slot: { } slot } image)
         {

@@ -33,6 +33,9 @@ public sealed partial class Painter
     /// <summary>The page of the atlas that the last picture came from, by number; 0 for none.</summary>
     internal int PageDrawnFrom => lastPage?.Number ?? 0;
 
+    /// <summary>The number of the frame being drawn, counting those that were not.</summary>
+    internal long Frame => textures.Frame;
+
     /// <summary>Textured quads drawn since <see cref="Begin"/>.</summary>
     internal int QuadsDrawn => batch.Drawn;
 

@@ -6,8 +6,18 @@ public class Label(string text = "", float fontSize = 36) : Widget, IColored
     private const float OutlineShare = 0.2f;
     private const float DropShare = 0.07f;
 
+    /// <summary>
+    /// How long after its words last changed on the screen a label is taken to be ticking, as a counter does, and is
+    /// drawn as vectors rather than from the atlas: a second.
+    /// </summary>
+    private const int TickingFrames = 60;
+
     private readonly TextBlock block = new();
     private (string, float, float?, float?, bool, bool)? blockMadeFor;
+
+    // The words last drawn, and the frame in which they last changed from those before.
+    private string? drawnText;
+    private long changedInFrame = long.MinValue / 2;
 
     public string Text { get; set => Change(ref field, value); } = text;
     public float FontSize { get; set => Change(ref field, value); } = fontSize;
@@ -63,7 +73,14 @@ public class Label(string text = "", float fontSize = 36) : Widget, IColored
         {
             var side = Align.Direction().X;
             var look = new TextLook(Text, IsPlain, block.FontSize, block.Widest, side, Color.WithAlpha(1).Pack(1), ink.Pack(1));
-            painter.Draw(look, runs, placement, Color, ink, FontSize * OutlineShare, FontSize * DropShare);
+            if (drawnText is not null && !string.Equals(drawnText, Text, StringComparison.Ordinal))
+            {
+                changedInFrame = painter.Frame;
+            }
+
+            drawnText = Text;
+            var ticking = painter.Frame - changedInFrame < TickingFrames;
+            painter.Draw(look, runs, placement, Color, ink, FontSize * OutlineShare, FontSize * DropShare, ticking);
             return;
         }
 
