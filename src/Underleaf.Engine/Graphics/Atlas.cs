@@ -27,6 +27,10 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     public const int Tallest = PageSide / 4;
 
     private readonly List<AtlasPage> pages = [];
+
+    // Pages emptied and kept for the next one needed, rather than let go: on software OpenGL the driver kept the memory
+    // of a page let go for up to minutes after, so that pages let go and made again piled up.
+    private readonly List<AtlasPage> spares = [];
     private int made;
     private bool written;
 
@@ -83,9 +87,21 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             return null;
         }
 
-        var added = new AtlasPage(gpu, PageSide, ++made);
+        var added = TakeSpare() ?? new AtlasPage(gpu, PageSide, ++made);
         pages.Add(added);
         return added.TryAdd(image) is { } first ? Written(first) : null;
+    }
+
+    private AtlasPage? TakeSpare()
+    {
+        if (spares.Count == 0)
+        {
+            return null;
+        }
+
+        var spare = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        return spare.Reuse(++made);
     }
 
     private AtlasSlot Written(AtlasSlot slot)
@@ -137,14 +153,18 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         return null;
     }
 
-    /// <summary>Gives back the memory of pages that nothing is kept in any more.</summary>
+    /// <summary>
+    /// Takes the pages that nothing is kept in any more out of use, and keeps them for the next page needed: the atlas
+    /// holds at most as many pages as it has needed at once.
+    /// </summary>
     public void DropEmpty()
     {
         for (var i = pages.Count - 1; i >= 0; i--)
         {
             if (pages[i].IsEmpty)
             {
-                pages[i].Dispose();
+                pages[i].Release();
+                spares.Add(pages[i]);
                 pages.RemoveAt(i);
             }
         }
@@ -154,6 +174,8 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     {
         pages.ForEach(static page => page.Dispose());
         pages.Clear();
+        spares.ForEach(static page => page.Dispose());
+        spares.Clear();
     }
 }
 
@@ -164,7 +186,7 @@ internal sealed class AtlasPage : IDisposable
     private const int Pad = 2;
 
     private readonly SKSurface surface;
-    private readonly Shelves shelves;
+    private Shelves shelves;
     private readonly SKPaint?[] paints = new SKPaint?[3];
     private SKImage? snapshot;
 
@@ -178,8 +200,8 @@ internal sealed class AtlasPage : IDisposable
         shelves = new(side);
     }
 
-    /// <summary>Tells the pages of an atlas apart, from 1 up.</summary>
-    public int Number { get; }
+    /// <summary>Tells the pages of an atlas apart, from 1 up; a page put to use again is told apart from what it was.</summary>
+    public int Number { get; private set; }
 
     public bool IsEmpty => shelves.IsEmpty;
 
@@ -242,6 +264,17 @@ internal sealed class AtlasPage : IDisposable
         shelves.Free(taken.Left, taken.Top, taken.Width, taken.Height);
     }
 
+    /// <summary>
+    /// Makes an emptied page as good as new, with no rows, under another number. Its old pixels are left: every
+    /// rectangle handed out is written whole, padding and all, before anything is drawn from it.
+    /// </summary>
+    public AtlasPage Reuse(int number)
+    {
+        Release();
+        (shelves, Number) = (new(shelves.Side), number);
+        return this;
+    }
+
     public void Dispose()
     {
         Release();
@@ -250,7 +283,8 @@ internal sealed class AtlasPage : IDisposable
 
     private SKImage Snapshot() => snapshot ??= surface.Snapshot();
 
-    private void Release()
+    /// <summary>Lets go of the picture of the page and the paints drawn with it, which Skia would otherwise keep.</summary>
+    public void Release()
     {
         for (var i = 0; i < paints.Length; i++)
         {

@@ -30,8 +30,8 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     private const int Bakers = 4;
 
-    /// <summary>How long Skia may keep a texture that nothing has drawn with.</summary>
-    private static readonly TimeSpan GpuCacheKeeps = TimeSpan.FromSeconds(2);
+    /// <summary>How many frames Skia may keep a texture that nothing has drawn with, and how often it is looked over: two seconds.</summary>
+    private const int FramesBetweenRounds = 120;
 
     /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(40);
@@ -50,6 +50,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     // cores. Others are painted whole, since each band's thread keeps memory of its own for the painting.
     private Sheet? awaited;
     private long frame;
+
+    // When the last round of housekeeping was, by the clock, which is all that Skia's cache knows of time.
+    private long lastRound = Stopwatch.GetTimestamp();
 
     // Sheets on other threads, and how many of them this frame sent.
     private int away;
@@ -80,21 +83,25 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         canvasScale = pixelsPerCanvasUnit;
         TakeBaked();
         Settle();
-        if (++frame % 120 == 0)
+        if (++frame % FramesBetweenRounds == 0)
         {
             DropUnused();
 
             if (atlas is not null)
             {
-                // A page emptied in the last round goes now, long after the frame that copied its pictures out has been
-                // drawn: let go in the frame that read from it, its memory was not given back for a long while.
+                // A page emptied in the last round is taken out of use now, long after the frame that copied its pictures
+                // out has been drawn.
                 atlas.DropEmpty();
                 EmptyASparsePage(atlas);
             }
 
-            // Skia keeps the textures of pages and pictures let go, and the targets of layers no longer drawn, for use
-            // again; on software OpenGL they are the process's own memory.
-            gpu?.PurgeUnusedResources((long)GpuCacheKeeps.TotalMilliseconds);
+            // Skia keeps the textures of pictures let go, and the targets of layers no longer drawn, for use
+            // again; on software OpenGL they are the process's own memory. Those that nothing has drawn with since the
+            // last round go: unused for as many frames, whatever time they took, as the pictures above age by frames.
+            // Aged by the clock, frames counted but not drawn left them all the longer.
+            var now = Stopwatch.GetTimestamp();
+            gpu?.PurgeUnusedResources(Math.Max(1, (long)Stopwatch.GetElapsedTime(lastRound, now).TotalMilliseconds));
+            lastRound = now;
         }
     }
 

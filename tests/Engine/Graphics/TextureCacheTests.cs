@@ -184,6 +184,38 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void APageEmptiedWhenAScenesPicturesWentIsPutToUseAgainByTheNextSceneAndShowsOnlyItsPictures()
+    {
+        // Eight take a page, in four rows of two, so the ninth starts a second one; the last two stay in sight throughout.
+        var (grey, blue) = (0x808080u, 0x2040C0u);
+        var first = Enumerable.Range(0, 9).Select(_ => Sheet.Filled(new(1000, 500), grey)).ToArray();
+        Array.ForEach(first, sheet => Settle(sheet, 1));
+        var (emptied, kept) = (cache.Atlas!.Pages[0], first[7..]);
+        var number = emptied.Number;
+        var seen = new HashSet<AtlasPage>(cache.Atlas.Pages);
+
+        // The scene's pictures go, half a minute unseen; the one left in the first page moves out, and the page is let go.
+        for (var frame = 0; frame < 45 * 60; frame++)
+        {
+            cache.BeginFrame(1);
+            Array.ForEach(kept, sheet => cache.Get(sheet, 1));
+        }
+
+        Assert.DoesNotContain(emptied, cache.Atlas.Pages);
+
+        // The next scene needs a second page again, and gets the first back under another number, wholly its own.
+        var next = Enumerable.Range(0, 7).Select(_ => Sheet.Filled(new(1000, 500), blue)).ToArray();
+        Array.ForEach(next, sheet => Settle(sheet, 1));
+        seen.UnionWith(cache.Atlas.Pages);
+        Assert.Equal(2, cache.Atlas.Pages.Count);
+        Assert.Contains(emptied, cache.Atlas.Pages);
+        Assert.NotEqual(number, emptied.Number);
+        Assert.Equal(2, seen.Count);
+        Assert.All(next, sheet => Assert.All(cache.Get(sheet, 1)!.Probe(), colour => Assert.Equal(blue, colour)));
+        Assert.All(kept, sheet => Assert.All(cache.Get(sheet, 1)!.Probe(), colour => Assert.Equal(grey, colour)));
+    }
+
+    [Fact]
     public void ATallPictureStartsNoPageWhenEveryRowOfTheLastHasRoomOnlyForShortOnes()
     {
         // Two in each of ten rows share the page's height out; then one of each row goes with a scene left behind.
