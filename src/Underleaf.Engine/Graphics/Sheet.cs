@@ -45,7 +45,8 @@ internal sealed class Sheet
     }
 
     /// <summary>A sheet of one transparent picture, which tells each time it is rasterised: to watch the rasterising.</summary>
-    public static Sheet Blank(Vector2 size, Action rasterised) => new(new(Vector2.Zero, size), (_, _) => rasterised());
+    public static Sheet Blank(Vector2 size, Action rasterised, bool soft = false) =>
+        new(new(Vector2.Zero, size), (_, _) => rasterised(), soft);
 
     /// <summary>A sheet of one picture of a single colour, edge to edge: to see where its texture went.</summary>
     public static Sheet Filled(Vector2 size, uint rgb) => new(new(Vector2.Zero, size), (canvas, _) => canvas.DrawColor(new SKColor(rgb | 0xFF000000)));
@@ -58,12 +59,22 @@ internal sealed class Sheet
     public Texture Bake(float scale, bool inBands = false)
     {
         var bounds = cells.Value;
-        var side = Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
+        var side = Side(bounds);
         var fitted = Math.Min(scale, longestSide / side);
         var places = Pack(bounds, fitted, side * fitted * 1.2f);
         var size = new SKImageInfo(places.Max(place => place.Right) + gap, places.Max(place => place.Bottom) + gap, SKColorType.Rgba8888);
-        return new(Paint(size, bounds, places, inBands), scale, bounds, places);
+        return new(Paint(size, bounds, places, inBands), fitted, bounds, places);
     }
+
+    /// <summary>
+    /// The most pixels per art unit that it is rasterised at, however large it is asked for, once it has been rasterised
+    /// at all; none before, since finding its extent takes a rasterising of its own.
+    /// </summary>
+    public float? LargestScale => cells.IsValueCreated ? longestSide / Side(cells.Value) : null;
+
+    /// <summary>The side of the square that the cells would fill, or the longest cell's, in art units.</summary>
+    private static float Side(Rect[] bounds) =>
+        Math.Max(MathF.Sqrt(bounds.Sum(cell => cell.Width * cell.Height)), bounds.Max(cell => Math.Max(cell.Width, cell.Height)));
 
     /// <summary>
     /// Paints every cell into an image of that size. A large one may be painted in bands of rows on several threads at

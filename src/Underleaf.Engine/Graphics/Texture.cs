@@ -25,6 +25,7 @@ internal sealed class Texture : IDisposable
         Places = Array.ConvertAll(copied.Places, place => SKRectI.Create(place.Left + x, place.Top + y, place.Width, place.Height));
     }
 
+    /// <summary>The pixels per art unit that it holds.</summary>
     public float Scale { get; }
 
     /// <summary>Each cell's extent in art units.</summary>

@@ -150,7 +150,8 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     public Texture? Get(Sheet sheet, float scale, bool alone = false)
     {
-        scale = Math.Clamp(scale, canvasScale / 8, canvasScale * 4);
+        // A sheet held to a longest side, as a soft one is, is made no larger past it: one texture then does at any size.
+        scale = Math.Min(Math.Clamp(scale, canvasScale / 8, canvasScale * 4), sheet.LargestScale ?? float.MaxValue);
         Texture? best = null;
         foreach (var texture in Of(sheet))
         {

@@ -130,6 +130,26 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureHeldToALongestSideIsMadeOnceAtItsLargestHoweverLargeItIsAskedFor()
+    {
+        // A soft picture 256 units square is held to 512 pixels: two pixels a unit at most.
+        var made = 0;
+        var soft = Sheet.Blank(new(256), () => Interlocked.Increment(ref made), soft: true);
+        Settle(soft, 1);
+        Settle(soft, 2.5f, holding: 2);
+
+        // Asked larger still, and a little smaller, as a popup that grows and settles asks for it.
+        foreach (var scale in new[] { 3.5f, 4, 2.2f })
+        {
+            cache.BeginFrame(1);
+            Assert.Equal(2, cache.Get(soft, scale)?.Scale);
+            Assert.Equal(0, cache.Missing);
+        }
+
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
     public void WhatIsLeftInAPageAfterAScenesPicturesHaveGoneMovesIntoAnotherPixelForPixel()
     {
         // Eight take a page, in four rows of two, so the ninth starts a second one.
@@ -281,12 +301,13 @@ public sealed class TextureCacheTests : IDisposable
         Assert.Equal(page, Text()?.Slot?.Page);
     }
 
-    private void Settle(Sheet sheet, float scale)
+    /// <summary>Draws a sheet at a scale until it is in the atlas, made for that scale or <paramref name="holding"/> another.</summary>
+    private void Settle(Sheet sheet, float scale, float? holding = null)
     {
         // A size made while another stands in is not waited for, and the pool's threads may be busy with other tests.
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
         {
-            if (cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == scale)
+            if (cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == (holding ?? scale))
             {
                 return;
             }
