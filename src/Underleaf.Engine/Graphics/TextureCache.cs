@@ -13,10 +13,12 @@ namespace Underleaf.Engine;
 internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 {
     /// <summary>
-    /// How long a size of a sheet is kept unseen while another size of it is kept: a picture that grew, as the rays
-    /// behind a reward do, is then drawn from the larger size, and the smaller one is only memory.
+    /// How long a size of a sheet is kept unseen while another size of it is kept, and how often that is looked at: a
+    /// picture that grew, as a popup does as it opens or the colony's ground as the camera closes in on a fight, is then
+    /// drawn from the larger size, and the smaller ones are only memory. Held longer, every size made on the way stood
+    /// beside the last, at the moment when it was largest.
     /// </summary>
-    private const int FramesKeptUnused = 120;
+    private const int FramesKeptUnused = 15;
 
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
@@ -83,10 +85,13 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         canvasScale = pixelsPerCanvasUnit;
         TakeBaked();
         Settle();
-        if (++frame % FramesBetweenRounds == 0)
+        if (++frame % FramesKeptUnused == 0)
         {
             DropUnused();
+        }
 
+        if (frame % FramesBetweenRounds == 0)
+        {
             if (atlas is not null)
             {
                 // A page emptied in the last round is taken out of use now, long after the frame that copied its pictures

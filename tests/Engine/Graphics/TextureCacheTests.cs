@@ -112,15 +112,16 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
-    public void ASmallerSizeThatALargerOneStandsInForGoesAfterAFewSeconds()
+    public void ASmallerSizeThatALargerOneStandsInForGoesAfterAQuarterOfASecond()
     {
         var sheet = Square();
         Settle(sheet, 1);
         Settle(sheet, 2);
         Assert.Equal(1, cache.Get(sheet, 1)?.Scale);
 
-        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9.
-        for (var frame = 0; frame < 5 * 60; frame++)
+        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9. Sizes are
+        // looked over every 15 frames, and one unseen for more than 15 goes: by the second look after its last use.
+        for (var frame = 0; frame < 31; frame++)
         {
             cache.BeginFrame(1);
             Assert.Equal(2, cache.Get(sheet, 1.9f)?.Scale);
