@@ -68,6 +68,12 @@ public sealed class App
     public InputQueue Input { get; } = new();
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// How many times the run has let go of what it left behind (<see cref="Memory.LetGoOfGarbage"/>), behind a curtain
+    /// or the loading screen: the window's pictures that nothing drew for a while go too, at its next frame.
+    /// </summary>
+    internal int LetGoes { get; set; }
+
     internal FrameTimer Timer { get; }
     internal RandomSource Random { get; }
     internal RandomSource CosmeticRandom { get; }

@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
     private const int Moving = 2;
     private int changesInARow = Moving;
 
+    // The run's count of times it let go of what it left behind, as this last saw it.
+    private int letGoes;
+
     private Renderer(GRContext? gpu, nint glFlush = 0) : this(new TextureCache(gpu)) => (this.gpu, this.glFlush) = (gpu, glFlush);
 
     private Renderer(TextureCache textures)
@@ -158,6 +161,12 @@ public sealed class Renderer : IDisposable
     internal bool Draw(SKCanvas canvas, Vector2 size, bool always)
     {
         var viewport = Screen.Fit(size);
+        if (App.Current.LetGoes != letGoes)
+        {
+            letGoes = App.Current.LetGoes;
+            textures.LetGoOfUnseen();
+        }
+
         textures.BeginFrame(viewport.Height / Screen.Height);
         painter.BeginFrame();
         SendAtlasWrites();

@@ -110,6 +110,29 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of every texture that nothing has drawn since the last round of housekeeping, as the colony's mode or the
+    /// scene changes behind a curtain: the popups closed before a battle, and the sizes of the battle before, would
+    /// otherwise stand through the next for half a minute. One seen again is made again, as on its first frame.
+    /// </summary>
+    public void LetGoOfUnseen()
+    {
+        foreach (var sizes in textures.Values)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (frame - sizes[i].LastUsed > FramesBetweenRounds)
+                {
+                    Forget(sizes[i]);
+                    sizes.RemoveAt(i);
+                }
+            }
+        }
+
+        // Skia keeps what was let go for use again until its housekeeping; behind a curtain nothing is drawn to use it.
+        gpu?.PurgeUnusedResources(FramesBetweenRounds * 1000 / 60);
+    }
+
     /// <summary>A frame that draws nothing, at the scale of the last.</summary>
     public void PassFrame() => BeginFrame(canvasScale);
 

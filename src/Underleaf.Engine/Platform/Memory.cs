@@ -29,7 +29,8 @@ public static partial class Memory
 
     /// <summary>
     /// Collects everything left behind, compacting the large objects too: a scene and the sounds made for it leave big
-    /// arrays with gaps between them that the collector would otherwise keep. It holds up the frame for some
+    /// arrays with gaps between them that the collector would otherwise keep. The window lets go of the pictures that
+    /// nothing drew for a while at its next frame. It holds up the frame for some
     /// hundredths of a second, so it is called only behind a curtain or the loading screen, and only by a run that
     /// <see cref="AppHost.CompactsMemory"/>.
     /// </summary>
@@ -39,6 +40,8 @@ public static partial class Memory
         {
             return;
         }
+
+        App.Current.LetGoes++;
 
         // Aggressive, so that the room that compacting frees is given back to the system and not kept for later.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

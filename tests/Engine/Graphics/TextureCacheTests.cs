@@ -151,6 +151,36 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void BehindACurtainWhatNothingDrewForTwoSecondsGoesAndWhatWasSeenStays()
+    {
+        var made = 0;
+        var (shown, closedLately, closedLong) = (Square(), Square(), Square(() => Interlocked.Increment(ref made)));
+        Array.ForEach([shown, closedLately, closedLong], sheet => Settle(sheet, 1));
+
+        // One popup closed two and a half seconds ago, another a second and a half ago; the screen's own picture is on.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            cache.BeginFrame(1);
+            Assert.NotNull(cache.Get(shown, 1));
+            if (frame < 60)
+            {
+                Assert.NotNull(cache.Get(closedLately, 1));
+            }
+        }
+
+        cache.LetGoOfUnseen();
+        cache.BeginFrame(1);
+        Assert.NotNull(cache.Get(shown, 1));
+        Assert.NotNull(cache.Get(closedLately, 1));
+        Assert.Equal(0, cache.Missing);
+        Assert.Equal(1, made);
+
+        // The one unseen longest is made again when it comes back.
+        Settle(closedLong, 1);
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
     public void WhatIsLeftInAPageAfterAScenesPicturesHaveGoneMovesIntoAnotherPixelForPixel()
     {
         // Eight take a page, in four rows of two, so the ninth starts a second one.
