@@ -27,7 +27,8 @@ public sealed class Renderer : IDisposable
     private const int Moving = 2;
     private int changesInARow = Moving;
 
-    private Renderer(GRContext? gpu, nint glFlush = 0) : this(new TextureCache(gpu)) => (this.gpu, this.glFlush) = (gpu, glFlush);
+    private Renderer(GRContext? gpu, nint glFlush = 0, PageTextures? pages = null)
+        : this(new TextureCache(gpu, gpu is null ? null : new Atlas(gpu, pages))) => (this.gpu, this.glFlush) = (gpu, glFlush);
 
     private Renderer(TextureCache textures)
     {
@@ -57,7 +58,7 @@ public sealed class Renderer : IDisposable
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         var gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(64 << 20);
-        return gpu is null ? null : new(gpu, findFunction("glFlush"));
+        return gpu is null ? null : new(gpu, findFunction("glFlush"), PageTextures.ForOpenGl(gpu, findFunction));
     }
 
     /// <summary>
@@ -199,7 +200,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Sets the driver to work at once on what was just copied into the atlas, so that it is done while the scene is
+    /// Sets the driver to work at once on what was just drawn into the atlas, so that it is done while the scene is
     /// walked. Left to the frame's own flush, the copy was only begun there, and the drawing that reads the page then
     /// waited for it: on software OpenGL that cost each frame of a crowded battle in which a score or a label changed,
     /// a third of them or more, some milliseconds.
