@@ -66,7 +66,8 @@ internal sealed class Atlas(GRContext? gpu, PageTextures? textures = null) : IDi
     /// <summary>
     /// Copies an image into a page, into <paramref name="near"/> if it has room, and into a new one only if it
     /// <paramref name="mayAddPage"/>. Pages are drawn from in the frame, so this may only be called before its first
-    /// draw: a page that is written while a frame still uses it would be copied whole.
+    /// draw: a page that is drawn into while a frame still uses it would be copied whole, and one uploaded into would
+    /// show the new pixels in the quads already drawn from it.
     /// </summary>
     public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
@@ -219,7 +220,7 @@ internal sealed class AtlasPage : IDisposable
     public AtlasPage(GRContext? gpu, PageTextures? textures, PaddedPixels padded, int side, int number)
     {
         (Number, this.textures, this.padded) = (number, textures, padded);
-        if (gpu is not null && textures is not null)
+        if (textures is not null)
         {
             (surface, picture, texture) = textures.Make(side);
         }
