@@ -10,9 +10,10 @@ internal readonly record struct AtlasSlot(AtlasPage Page, SKRectI Taken, SKPoint
 
 /// <summary>
 /// Large shared textures that many small images are copied into, so that a crowd of different bugs and their labels
-/// are drawn with one paint and one call. In a window the pages live on the GPU alone.
+/// are drawn with one paint and one call. In a window the pages live on the GPU alone, and are written by uploading
+/// pixels into them when the game makes their <paramref name="textures"/>.
 /// </summary>
-internal sealed class Atlas(GRContext? gpu) : IDisposable
+internal sealed class Atlas(GRContext? gpu, PageTextures? textures = null) : IDisposable
 {
     public const int PageSide = 2048;
 
@@ -31,16 +32,22 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     // Pages emptied and kept for the next one needed, rather than let go: on software OpenGL the driver kept the memory
     // of a page let go for up to minutes after, so that pages let go and made again piled up.
     private readonly List<AtlasPage> spares = [];
+    private readonly PaddedPixels padded = new();
     private int made;
-    private bool written;
+
+    // Whether a page has been drawn into since the driver was last set to work on it, and since Skia last flushed.
+    private bool written, unflushed;
 
     public IReadOnlyList<AtlasPage> Pages => pages;
 
-    /// <summary>Whether an image has been copied into a page since this was last asked, which then forgets it.</summary>
+    /// <summary>
+    /// Whether a page has been drawn into since this was last asked, which then forgets it: the caller is to flush the
+    /// drawing. An image uploaded into a page is not drawn, and leaves the driver nothing to do.
+    /// </summary>
     public bool TakeWritten()
     {
         var was = written;
-        written = false;
+        (written, unflushed) = (false, false);
         return was;
     }
 
@@ -50,7 +57,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
         var atlas = new Atlas(null);
         for (var i = 0; i < pages; i++)
         {
-            atlas.pages.Add(new(null, PageSide, ++atlas.made));
+            atlas.pages.Add(new(null, null, atlas.padded, PageSide, ++atlas.made));
         }
 
         return atlas;
@@ -59,13 +66,21 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
     /// <summary>
     /// Copies an image into a page, into <paramref name="near"/> if it has room, and into a new one only if it
     /// <paramref name="mayAddPage"/>. Pages are drawn from in the frame, so this may only be called before its first
-    /// draw: a page that is written while a frame still uses it would be copied whole.
+    /// draw: a page that is drawn into while a frame still uses it would be copied whole, and one uploaded into would
+    /// show the new pixels in the quads already drawn from it.
     /// </summary>
     public AtlasSlot? Add(SKImage image, AtlasPage? near = null, bool mayAddPage = true)
     {
         if (image.Width > Largest || image.Height > Tallest)
         {
             return null;
+        }
+
+        // An upload is done at once, and a copy between pages that Skia has not yet sent must not be overtaken by it.
+        if (unflushed && textures is not null)
+        {
+            gpu!.Flush();
+            unflushed = false;
         }
 
         // An image drawn right after those of a page is best in that page, so that the batch goes on.
@@ -87,7 +102,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             return null;
         }
 
-        var added = TakeSpare() ?? new AtlasPage(gpu, PageSide, ++made);
+        var added = TakeSpare() ?? new AtlasPage(gpu, textures, padded, PageSide, ++made);
         pages.Add(added);
         return added.TryAdd(image) is { } first ? Written(first) : null;
     }
@@ -106,7 +121,11 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
 
     private AtlasSlot Written(AtlasSlot slot)
     {
-        written = true;
+        if (textures is null)
+        {
+            (written, unflushed) = (true, true);
+        }
+
         return slot;
     }
 
@@ -146,6 +165,7 @@ internal sealed class Atlas(GRContext? gpu) : IDisposable
             if (page != slot.Page && page.TryCopy(slot) is { } moved)
             {
                 slot.Free();
+                (written, unflushed) = (true, true);
                 return moved;
             }
         }
@@ -186,17 +206,32 @@ internal sealed class AtlasPage : IDisposable
     private const int Pad = 2;
 
     private readonly SKSurface surface;
+    private readonly PageTextures? textures;
+    private readonly uint texture;
+
+    // The page's texture read in place, when it is the game's own: a snapshot of the surface is Skia's to copy when the
+    // surface is drawn on, and it knows nothing of uploads.
+    private readonly SKImage? picture;
+    private readonly PaddedPixels padded;
     private Shelves shelves;
     private readonly SKPaint?[] paints = new SKPaint?[3];
     private SKImage? snapshot;
 
-    public AtlasPage(GRContext? gpu, int side, int number)
+    public AtlasPage(GRContext? gpu, PageTextures? textures, PaddedPixels padded, int side, int number)
     {
-        Number = number;
-        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = (gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info))
-            ?? throw new InvalidOperationException("Cannot make a texture for the atlas.");
-        surface.Canvas.Clear();
+        (Number, this.textures, this.padded) = (number, textures, padded);
+        if (textures is not null)
+        {
+            (surface, picture, texture) = textures.Make(side);
+        }
+        else
+        {
+            var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface = (gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info))
+                ?? throw new InvalidOperationException("Cannot make a texture for the atlas.");
+            surface.Canvas.Clear();
+        }
+
         shelves = new(side);
     }
 
@@ -232,10 +267,16 @@ internal sealed class AtlasPage : IDisposable
             return null;
         }
 
-        // Letting go of the picture of the page first lets the surface be drawn on without copying it.
-        Release();
         var origin = new SKPointI(corner.X + Pad, corner.Y + Pad);
         var taken = SKRectI.Create(corner.X, corner.Y, image.Width + 2 * Pad, image.Height + 2 * Pad);
+        if (textures is not null)
+        {
+            textures.Upload(texture, taken, padded.Of(image, Pad));
+            return new AtlasSlot(this, taken, origin);
+        }
+
+        // Letting go of the picture of the page first lets the surface be drawn on without copying it.
+        Release();
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default,
             SKMatrix.CreateTranslation(origin.X, origin.Y));
         using var copy = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
@@ -279,9 +320,11 @@ internal sealed class AtlasPage : IDisposable
     {
         Release();
         surface.Dispose();
+        picture?.Dispose();
+        textures?.Delete(texture);
     }
 
-    private SKImage Snapshot() => snapshot ??= surface.Snapshot();
+    private SKImage Snapshot() => picture ?? (snapshot ??= surface.Snapshot());
 
     /// <summary>Lets go of the picture of the page and the paints drawn with it, which Skia would otherwise keep.</summary>
     public void Release()
@@ -294,5 +337,59 @@ internal sealed class AtlasPage : IDisposable
 
         snapshot?.Dispose();
         snapshot = null;
+    }
+}
+
+/// <summary>
+/// The pixels of an image as they go into a page: premultiplied RGBA, its edge pixels repeated around it as far as the
+/// padding. One buffer, grown to the largest image yet, serves every copy.
+/// </summary>
+internal sealed class PaddedPixels
+{
+    private byte[] bytes = [];
+
+    public unsafe ReadOnlySpan<byte> Of(SKImage image, int pad)
+    {
+        var (width, height) = (image.Width, image.Height);
+        var stride = (width + 2 * pad) * 4;
+        var rows = height + 2 * pad;
+        if (bytes.Length < stride * rows)
+        {
+            bytes = new byte[stride * rows];
+        }
+
+        fixed (byte* start = bytes)
+        {
+            var inner = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (!image.ReadPixels(inner, (nint)(start + pad * stride + pad * 4), stride, 0, 0))
+            {
+                throw new InvalidOperationException("Cannot read the pixels of a picture for the atlas.");
+            }
+        }
+
+        var block = bytes.AsSpan(0, stride * rows);
+        RepeatEdges(block, width, height, pad);
+        return block;
+    }
+
+    /// <summary>Fills the margin of a block whose middle holds an image with the image's edge pixels, corners with corners.</summary>
+    internal static void RepeatEdges(Span<byte> block, int width, int height, int pad)
+    {
+        var stride = (width + 2 * pad) * 4;
+        for (var y = pad; y < pad + height; y++)
+        {
+            var row = block.Slice(y * stride, stride);
+            for (var x = 0; x < pad; x++)
+            {
+                row.Slice(pad * 4, 4).CopyTo(row.Slice(x * 4, 4));
+                row.Slice((pad + width - 1) * 4, 4).CopyTo(row.Slice((pad + width + x) * 4, 4));
+            }
+        }
+
+        for (var y = 0; y < pad; y++)
+        {
+            block.Slice(pad * stride, stride).CopyTo(block.Slice(y * stride, stride));
+            block.Slice((pad + height - 1) * stride, stride).CopyTo(block.Slice((pad + height + y) * stride, stride));
+        }
     }
 }

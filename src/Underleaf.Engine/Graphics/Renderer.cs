@@ -30,7 +30,8 @@ public sealed class Renderer : IDisposable
     // The run's count of times it let go of what it left behind, as this last saw it.
     private int letGoes;
 
-    private Renderer(GRContext? gpu, nint glFlush = 0) : this(new TextureCache(gpu)) => (this.gpu, this.glFlush) = (gpu, glFlush);
+    private Renderer(GRContext? gpu, nint glFlush = 0, PageTextures? pages = null)
+        : this(new TextureCache(gpu, gpu is null ? null : new Atlas(gpu, pages))) => (this.gpu, this.glFlush) = (gpu, glFlush);
 
     private Renderer(TextureCache textures)
     {
@@ -60,7 +61,7 @@ public sealed class Renderer : IDisposable
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         var gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(64 << 20);
-        return gpu is null ? null : new(gpu, findFunction("glFlush"));
+        return gpu is null ? null : new(gpu, findFunction("glFlush"), PageTextures.ForOpenGl(gpu, findFunction));
     }
 
     /// <summary>
@@ -208,7 +209,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Sets the driver to work at once on what was just copied into the atlas, so that it is done while the scene is
+    /// Sets the driver to work at once on what was just drawn into the atlas, so that it is done while the scene is
     /// walked. Left to the frame's own flush, the copy was only begun there, and the drawing that reads the page then
     /// waited for it: on software OpenGL that cost each frame of a crowded battle in which a score or a label changed,
     /// a third of them or more, some milliseconds.

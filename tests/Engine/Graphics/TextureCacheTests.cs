@@ -189,15 +189,20 @@ public sealed class TextureCacheTests : IDisposable
         Array.ForEach(sheets, sheet => Settle(sheet, 1));
         Assert.Equal(2, cache.Atlas!.Pages.Count);
         var (kept, other) = (sheets[7], sheets[8]);
+        cache.Atlas.TakeWritten();
 
-        // Those of a scene left behind go after half a minute unseen, leaving one picture in the first page.
+        // Those of a scene left behind go after half a minute unseen, leaving one picture in the first page. The move is
+        // a drawing into the page, for the frame to send to the driver before it draws from it.
+        var framesThatWrote = 0;
         for (var frame = 0; frame < 40 * 60; frame++)
         {
             cache.BeginFrame(1);
             cache.Get(kept, 1);
             cache.Get(other, 1);
+            framesThatWrote += cache.Atlas.TakeWritten() ? 1 : 0;
         }
 
+        Assert.Equal(1, framesThatWrote);
         var page = Assert.Single(cache.Atlas.Pages);
         Assert.Equal(page, cache.Get(kept, 1)?.Page);
         Assert.All(cache.Get(kept, 1)!.Probe(), colour => Assert.Equal(colours[7], colour));
