@@ -133,8 +133,23 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         gpu?.PurgeUnusedResources(FramesBetweenRounds * 1000 / 60);
     }
 
-    /// <summary>A frame that draws nothing, at the scale of the last.</summary>
-    public void PassFrame() => BeginFrame(canvasScale);
+    /// <summary>
+    /// A frame that draws nothing, at the scale of the last. What the last frame drew is taken to be seen in it still, as
+    /// the game's own frames that are not drawn see it when they are signed: otherwise a picture drawn at two sizes at
+    /// once would lose one of them after <see cref="FramesKeptUnused"/> such frames, and have it made again at the next.
+    /// </summary>
+    public void PassFrame()
+    {
+        foreach (var sizes in textures.Values)
+        {
+            foreach (var texture in sizes)
+            {
+                texture.LastUsed += texture.LastUsed == frame ? 1 : 0;
+            }
+        }
+
+        BeginFrame(canvasScale);
+    }
 
     /// <summary>
     /// Waits a little for the pictures that this frame left out and sent away, and says whether any came, so that

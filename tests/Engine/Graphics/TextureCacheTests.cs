@@ -131,6 +131,31 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void FramesThatDrawNothingKeepWhatTheLastOneDrewAtEverySize()
+    {
+        var (twice, gone) = (Square(), Square());
+        Settle(twice, 1);
+        Settle(twice, 2);
+        Settle(gone, 1);
+        Settle(gone, 2);
+
+        // Drawn at both sizes at once, as the two suns of rays are; the other only at its larger size.
+        cache.BeginFrame(1);
+        Assert.Equal(1, cache.Get(twice, 1)?.Scale);
+        Assert.Equal(2, cache.Get(twice, 2)?.Scale);
+        Assert.Equal(2, cache.Get(gone, 2)?.Scale);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            cache.PassFrame();
+        }
+
+        cache.BeginFrame(1);
+        Assert.Equal(1, cache.Get(twice, 1)?.Scale);
+        Assert.Equal(2, cache.Get(twice, 2)?.Scale);
+        Assert.Equal(2, cache.Get(gone, 1)?.Scale);
+    }
+
+    [Fact]
     public void APictureHeldToALongestSideIsMadeOnceAtItsLargestHoweverLargeItIsAskedFor()
     {
         // A soft picture 256 units square is held to 512 pixels: two pixels a unit at most.
