@@ -25,6 +25,9 @@ internal sealed class Sheet
     private readonly int gap;
     private readonly int longestSide = LongestSide;
 
+    // Asked for by every draw of the sheet, and summed over all its cells.
+    private float? largestScale;
+
     /// <summary>
     /// A sheet that is exactly one picture, edge to edge, so that it can be stretched or tiled. A <paramref name="soft"/>
     /// one, of gradients alone, is rasterised no larger than <see cref="SoftSide"/> and stretched to the size it is seen.
@@ -70,7 +73,7 @@ internal sealed class Sheet
     /// The most pixels per art unit that it is rasterised at, however large it is asked for, once it has been rasterised
     /// at all; none before, since finding its extent takes a rasterising of its own.
     /// </summary>
-    public float? LargestScale => cells.IsValueCreated ? longestSide / Side(cells.Value) : null;
+    public float? LargestScale => largestScale ??= cells.IsValueCreated ? longestSide / Side(cells.Value) : null;
 
     /// <summary>The side of the square that the cells would fill, or the longest cell's, in art units.</summary>
     private static float Side(Rect[] bounds) =>
