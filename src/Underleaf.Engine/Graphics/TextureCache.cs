@@ -117,17 +117,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     public void LetGoOfUnseen()
     {
-        foreach (var sizes in textures.Values)
-        {
-            for (var i = sizes.Count - 1; i >= 0; i--)
-            {
-                if (frame - sizes[i].LastUsed > FramesBetweenRounds)
-                {
-                    Forget(sizes[i]);
-                    sizes.RemoveAt(i);
-                }
-            }
-        }
+        DropUnused(lastKeptUnseen: FramesBetweenRounds);
 
         // Skia keeps what was let go for use again until its housekeeping; behind a curtain nothing is drawn to use it.
         gpu?.PurgeUnusedResources(FramesBetweenRounds * 1000 / 60);
@@ -374,13 +364,16 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         }
     }
 
-    /// <summary>Every sheet keeps the size it was last seen at, so that it never has to appear late again.</summary>
-    private void DropUnused()
+    /// <summary>
+    /// Every sheet keeps the size it was last seen at, so that it never has to appear late again, until it has been unseen
+    /// for <paramref name="lastKeptUnseen"/> frames.
+    /// </summary>
+    private void DropUnused(int lastKeptUnseen = FramesKeptUnseen)
     {
         foreach (var sizes in textures.Values)
         {
             sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
-            while (sizes.Count > 0 && frame - sizes[^1].LastUsed > (sizes.Count > 1 ? FramesKeptUnused : FramesKeptUnseen))
+            while (sizes.Count > 0 && frame - sizes[^1].LastUsed > (sizes.Count > 1 ? FramesKeptUnused : lastKeptUnseen))
             {
                 Forget(sizes[^1]);
                 sizes.RemoveAt(sizes.Count - 1);
