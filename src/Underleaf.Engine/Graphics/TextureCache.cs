@@ -13,12 +13,15 @@ namespace Underleaf.Engine;
 internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
 {
     /// <summary>
-    /// How long a size of a sheet is kept unseen while another size of it is kept, and how often that is looked at: a
-    /// picture that grew, as a popup does as it opens or the colony's ground as the camera closes in on a fight, is then
-    /// drawn from the larger size, and the smaller ones are only memory. Held longer, every size made on the way stood
-    /// beside the last, at the moment when it was largest.
+    /// How long a size of a sheet is kept unseen while another size of it is kept: a picture that grew, as a popup does
+    /// as it opens or the colony's ground as the camera closes in on a fight, is then drawn from the larger size, and the
+    /// smaller ones are only memory. Held longer, every size made on the way stood beside the last, at the moment when
+    /// it was largest. A picture drawn at two sizes in turn keeps both.
     /// </summary>
-    private const int FramesKeptUnused = 15;
+    private const int FramesKeptUnused = 2;
+
+    /// <summary>How often the last size of every sheet is looked at, to let go of those unseen for long.</summary>
+    private const int FramesBetweenLooks = 15;
 
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
@@ -46,6 +49,10 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     // Made on other threads, still on the CPU; each goes to the GPU after the first frame that draws it.
     private readonly List<(Sheet Sheet, bool Alone, Texture Texture)> unsettled = [];
     private readonly List<AtlasPage> sparse = [];
+
+    // The sheets that have more than one size, looked at every frame, since they are few.
+    private readonly HashSet<Sheet> sized = [];
+    private readonly List<Sheet> resized = [];
     private float canvasScale = 1;
 
     // The sheet made ahead, which the window waits for before it can show anything: it is painted in bands on several
@@ -85,7 +92,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         canvasScale = pixelsPerCanvasUnit;
         TakeBaked();
         Settle();
-        if (++frame % FramesKeptUnused == 0)
+        ++frame;
+        DropSmallerSizes();
+        if (frame % FramesBetweenLooks == 0)
         {
             DropUnused();
         }
@@ -331,8 +340,41 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     private Texture Keep(Sheet sheet, Texture texture)
     {
         texture.LastUsed = frame;
-        Of(sheet).Add(texture);
+        var sizes = Of(sheet);
+        sizes.Add(texture);
+        if (sizes.Count > 1)
+        {
+            sized.Add(sheet);
+        }
+
         return texture;
+    }
+
+    /// <summary>Lets go of the sizes of a sheet unseen for <see cref="FramesKeptUnused"/> frames while another is kept.</summary>
+    private void DropSmallerSizes()
+    {
+        foreach (var sheet in sized)
+        {
+            var sizes = textures[sheet];
+            sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
+            while (sizes.Count > 1 && frame - sizes[^1].LastUsed > FramesKeptUnused)
+            {
+                Forget(sizes[^1]);
+                sizes.RemoveAt(sizes.Count - 1);
+            }
+
+            if (sizes.Count < 2)
+            {
+                resized.Add(sheet);
+            }
+        }
+
+        foreach (var sheet in resized)
+        {
+            sized.Remove(sheet);
+        }
+
+        resized.Clear();
     }
 
     /// <summary>

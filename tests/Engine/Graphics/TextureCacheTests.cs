@@ -112,16 +112,20 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
-    public void ASmallerSizeThatALargerOneStandsInForGoesAfterAQuarterOfASecond()
+    public void ASmallerSizeThatALargerOneStandsInForGoesWithinThreeFrames()
     {
         var sheet = Square();
         Settle(sheet, 1);
         Settle(sheet, 2);
         Assert.Equal(1, cache.Get(sheet, 1)?.Scale);
 
-        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9. Sizes are
-        // looked over every 15 frames, and one unseen for more than 15 goes: by the second look after its last use.
-        for (var frame = 0; frame < 31; frame++)
+        // A picture that grew to twice its size is drawn from the larger size, which serves it down to 1.9. A frame that
+        // skips the smaller one keeps it; the third that does lets it go.
+        cache.BeginFrame(1);
+        cache.Get(sheet, 1.9f);
+        cache.BeginFrame(1);
+        Assert.Equal(1, cache.Get(sheet, 1)?.Scale);
+        for (var frame = 0; frame < 3; frame++)
         {
             cache.BeginFrame(1);
             Assert.Equal(2, cache.Get(sheet, 1.9f)?.Scale);
@@ -134,10 +138,7 @@ public sealed class TextureCacheTests : IDisposable
     public void FramesThatDrawNothingKeepWhatTheLastOneDrewAtEverySize()
     {
         var (twice, gone) = (Square(), Square());
-        Settle(twice, 1);
-        Settle(twice, 2);
-        Settle(gone, 1);
-        Settle(gone, 2);
+        SettleTogether((twice, 1), (twice, 2), (gone, 1), (gone, 2));
 
         // Drawn at both sizes at once, as the two suns of rays are; the other only at its larger size.
         cache.BeginFrame(1);
@@ -378,6 +379,29 @@ public sealed class TextureCacheTests : IDisposable
         }
 
         Assert.Fail($"A texture at {scale} did not settle.");
+    }
+
+    /// <summary>Has sheets made at scales and moved into the atlas, each drawn in every frame until all are.</summary>
+    private void SettleTogether(params (Sheet Sheet, float Scale)[] sizes)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(1))
+        {
+            var settled = 0;
+            foreach (var (sheet, scale) in sizes)
+            {
+                settled += cache.Get(sheet, scale) is { Page: not null } texture && texture.Scale == scale ? 1 : 0;
+            }
+
+            if (settled == sizes.Length)
+            {
+                return;
+            }
+
+            cache.AwaitMissing();
+            cache.BeginFrame(1);
+        }
+
+        Assert.Fail("The textures did not settle.");
     }
 
     private static Sheet Square(Action? rasterised = null) => Sheet.Blank(new(16, 16), rasterised ?? (() => { }));
