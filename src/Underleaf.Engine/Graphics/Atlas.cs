@@ -20,11 +20,7 @@ internal sealed class Atlas(GRContext? gpu, PageTextures? textures = null) : IDi
     /// <summary>Images wider than this keep a texture of their own.</summary>
     public const int Largest = PageSide / 2;
 
-    /// <summary>
-    /// Images taller than this keep a texture of their own too: the rows of a page are cut to the height of the first
-    /// images put in them, and once a page's height is shared out, a tall one fits none of the rows that others have
-    /// left room in, so that pages half empty were added one after another.
-    /// </summary>
+    /// <summary>Images taller than this keep a texture of their own too, so that one takes an eighth of a page at most.</summary>
     public const int Tallest = PageSide / 4;
 
     private readonly List<AtlasPage> pages = [];
@@ -199,7 +195,7 @@ internal sealed class Atlas(GRContext? gpu, PageTextures? textures = null) : IDi
     }
 }
 
-/// <summary>One texture of an atlas, with the rows that share it out.</summary>
+/// <summary>One texture of an atlas, with the cells that share it out.</summary>
 internal sealed class AtlasPage : IDisposable
 {
     /// <summary>The edge pixels of each image are repeated this far out, so that filtering never reads a neighbour.</summary>
@@ -213,7 +209,7 @@ internal sealed class AtlasPage : IDisposable
     // surface is drawn on, and it knows nothing of uploads.
     private readonly SKImage? picture;
     private readonly PaddedPixels padded;
-    private Shelves shelves;
+    private Cells cells;
     private readonly SKPaint?[] paints = new SKPaint?[3];
     private SKImage? snapshot;
 
@@ -232,18 +228,18 @@ internal sealed class AtlasPage : IDisposable
             surface.Canvas.Clear();
         }
 
-        shelves = new(side);
+        cells = new(side);
     }
 
     /// <summary>Tells the pages of an atlas apart, from 1 up; a page put to use again is told apart from what it was.</summary>
     public int Number { get; private set; }
 
-    public bool IsEmpty => shelves.IsEmpty;
+    public bool IsEmpty => cells.IsEmpty;
 
     /// <summary>The page's pixels, and those of them that are taken, padding included.</summary>
-    public long Area => (long)shelves.Side * shelves.Side;
+    public long Area => (long)cells.PageSide * cells.PageSide;
 
-    public long UsedArea => shelves.UsedArea;
+    public long UsedArea => cells.UsedArea;
 
     public SKPaint Paint(Sampling sampling)
     {
@@ -262,7 +258,7 @@ internal sealed class AtlasPage : IDisposable
 
     public AtlasSlot? TryAdd(SKImage image)
     {
-        if (!shelves.TryTake(image.Width + 2 * Pad, image.Height + 2 * Pad, out var corner))
+        if (!cells.TryTake(image.Width + 2 * Pad, image.Height + 2 * Pad, out var corner))
         {
             return null;
         }
@@ -288,7 +284,7 @@ internal sealed class AtlasPage : IDisposable
     public AtlasSlot? TryCopy(AtlasSlot from)
     {
         var taken = from.Taken;
-        if (!shelves.TryTake(taken.Width, taken.Height, out var corner))
+        if (!cells.TryTake(taken.Width, taken.Height, out var corner))
         {
             return null;
         }
@@ -302,17 +298,17 @@ internal sealed class AtlasPage : IDisposable
 
     public void Free(SKRectI taken)
     {
-        shelves.Free(taken.Left, taken.Top, taken.Width, taken.Height);
+        cells.Free(taken.Left, taken.Top, taken.Width, taken.Height);
     }
 
     /// <summary>
-    /// Makes an emptied page as good as new, with no rows, under another number. Its old pixels are left: every
+    /// Makes an emptied page as good as new, all its cells free, under another number. Its old pixels are left: every
     /// rectangle handed out is written whole, padding and all, before anything is drawn from it.
     /// </summary>
     public AtlasPage Reuse(int number)
     {
         Release();
-        (shelves, Number) = (new(shelves.Side), number);
+        (cells, Number) = (new(cells.PageSide), number);
         return this;
     }
 

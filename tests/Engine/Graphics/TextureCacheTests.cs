@@ -298,9 +298,9 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
-    public void ATallPictureStartsNoPageWhenEveryRowOfTheLastHasRoomOnlyForShortOnes()
+    public void APictureTallerThanAQuarterOfAPageStartsNoPageButKeepsATextureOfItsOwn()
     {
-        // Two in each of ten rows share the page's height out; then one of each row goes with a scene left behind.
+        // Two in each of ten rows fill the page's height; then one of each row goes with a scene left behind.
         var sheets = Enumerable.Range(0, 20).Select(_ => Sheet.Filled(new(1000, 200), 0x808080)).ToArray();
         Array.ForEach(sheets, sheet => Settle(sheet, 1));
         for (var frame = 0; frame < 40 * 60; frame++)
