@@ -23,6 +23,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// <summary>How often the last size of every sheet is looked at, to let go of those unseen for long.</summary>
     private const int FramesBetweenLooks = 15;
 
+    /// <summary>How long Skia may keep a texture that nothing draws with, as one of a picture let go.</summary>
+    private const int LetGoneKeptMilliseconds = 250;
+
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
     /// half a minute, and come back, with a moment's wait, if it is opened again.
@@ -97,6 +100,9 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         if (frame % FramesBetweenLooks == 0)
         {
             DropUnused();
+
+            // A texture of its own that was let go stays in Skia's cache, for use again, until it is purged.
+            gpu?.PurgeUnusedResources(LetGoneKeptMilliseconds);
         }
 
         if (frame % FramesBetweenRounds == 0)
