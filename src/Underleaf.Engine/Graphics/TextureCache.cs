@@ -33,10 +33,11 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     private const int FramesKeptUnseen = 1800;
 
     /// <summary>
-    /// Threads that rasterise at once. Each holds an image of a whole sheet until it is done, and a scene's first
-    /// frame sends dozens of sheets, so more would raise the peak of memory more than they shorten the wait.
+    /// Threads that rasterise at once. Each holds an image of a whole sheet until it is done, and the memory of its
+    /// painting, and a scene's first frame sends dozens of sheets: with four, the peak of a tour was some 10 MB higher,
+    /// for a scene's pictures coming in a frame or two sooner.
     /// </summary>
-    private const int Bakers = 4;
+    private const int Bakers = 2;
 
     /// <summary>How many frames Skia may keep a texture that nothing has drawn with, and how often it is looked over: two seconds.</summary>
     private const int FramesBetweenRounds = 120;

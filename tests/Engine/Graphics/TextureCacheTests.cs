@@ -48,7 +48,7 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
-    public void AFewSheetsAreRasterisedAtOnceAndEveryOneArrives()
+    public void TwoSheetsAtMostAreRasterisedAtOnceAndEveryOneArrives()
     {
         var (atOnce, most) = (0, 0);
         var sheets = Enumerable.Range(0, 12).Select(_ => Square(() =>
@@ -69,7 +69,7 @@ public sealed class TextureCacheTests : IDisposable
         }
 
         Assert.All(sheets, sheet => Assert.NotNull(cache.Get(sheet, 1)));
-        Assert.InRange(most, 1, 4);
+        Assert.InRange(most, 1, 2);
     }
 
     [Fact]
