@@ -7,6 +7,9 @@ public sealed class Renderer : IDisposable
 {
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>The texture that Skia keeps its glyphs in: 2,048 pixels square, of one byte each.</summary>
+    private const int GlyphAtlasBytes = 4 << 20;
+
     /// <summary>What lies around the canvas in a window of another shape, and behind it.</summary>
     private static readonly SKColor Letterbox = new(0xFF170F1E);
 
@@ -59,7 +62,10 @@ public sealed class Renderer : IDisposable
     {
         // Under GLX the loader answers for any name, and Skia then crashes in what it takes to be EGL.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        var gpu = functions is null ? null : GRContext.CreateGl(functions);
+
+        // Skia's atlas of glyphs grew to a second texture over the round trips of a long run, which it then kept: held
+        // to one, it lets go of the glyphs it has not drawn lately when it is full.
+        var gpu = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes });
         gpu?.SetResourceCacheLimit(64 << 20);
         return gpu is null ? null : new(gpu, findFunction("glFlush"), PageTextures.ForOpenGl(gpu, findFunction));
     }
