@@ -363,13 +363,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         foreach (var sheet in sized)
         {
             var sizes = textures[sheet];
-            sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
-            while (sizes.Count > 1 && frame - sizes[^1].LastUsed > FramesKeptUnused)
-            {
-                Forget(sizes[^1]);
-                sizes.RemoveAt(sizes.Count - 1);
-            }
-
+            DropUnseen(sizes, lastKeptUnseen: long.MaxValue);
             if (sizes.Count < 2)
             {
                 resized.Add(sheet);
@@ -421,12 +415,22 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     {
         foreach (var sizes in textures.Values)
         {
-            sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
-            while (sizes.Count > 0 && frame - sizes[^1].LastUsed > (sizes.Count > 1 ? FramesKeptUnused : lastKeptUnseen))
-            {
-                Forget(sizes[^1]);
-                sizes.RemoveAt(sizes.Count - 1);
-            }
+            DropUnseen(sizes, lastKeptUnseen);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the sizes of one sheet, the least lately seen first, while another size is kept and the one let go has
+    /// been unseen for <see cref="FramesKeptUnused"/> frames, or it is the last and has been unseen for
+    /// <paramref name="lastKeptUnseen"/>.
+    /// </summary>
+    private void DropUnseen(List<Texture> sizes, long lastKeptUnseen)
+    {
+        sizes.Sort(static (a, b) => b.LastUsed.CompareTo(a.LastUsed));
+        while (sizes.Count > 0 && frame - sizes[^1].LastUsed > (sizes.Count > 1 ? FramesKeptUnused : lastKeptUnseen))
+        {
+            Forget(sizes[^1]);
+            sizes.RemoveAt(sizes.Count - 1);
         }
     }
 }
