@@ -18,8 +18,8 @@ internal sealed class Cells
     private readonly ulong[] free;
     private readonly int[] freeInRow;
 
-    // What found no room since a rectangle was last freed: anything as wide and as tall finds none either.
-    private readonly List<(int Width, int Height)> refused = [];
+    // The cells across and down that found no room since a rectangle was last freed: as many or more find none either.
+    private readonly List<(int Across, int Down)> refused = [];
 
     public Cells(int side)
     {
@@ -49,7 +49,7 @@ internal sealed class Cells
     {
         corner = default;
         var (across, down) = (Covering(width), Covering(height));
-        if (width <= 0 || height <= 0 || across > count || down > count || refused.Exists(r => width >= r.Width && height >= r.Height))
+        if (width <= 0 || height <= 0 || across > count || down > count || WasRefused(across, down))
         {
             return false;
         }
@@ -91,7 +91,7 @@ internal sealed class Cells
             top++;
         }
 
-        refused.Add((width, height));
+        refused.Add((across, down));
         return false;
     }
 
@@ -108,6 +108,19 @@ internal sealed class Cells
     }
 
     private static int Covering(int pixels) => (pixels + Side - 1) / Side;
+
+    private bool WasRefused(int across, int down)
+    {
+        foreach (var (wide, tall) in refused)
+        {
+            if (across >= wide && down >= tall)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Mark(int left, int top, int across, int down, bool taken)
     {
