@@ -164,11 +164,18 @@ public partial class Node
 
     private void End()
     {
+        Unlist();
         if (created)
         {
             Invoke(Callback.Destroy);
         }
     }
+
+    /// <summary>
+    /// Where the engine lists the node beyond its tree, it takes it out as the node is destroyed: a destroyed node still
+    /// knows its parent and its children, so one left in a list would keep the whole branch, or scene, that went with it.
+    /// </summary>
+    private protected virtual void Unlist() { }
 
     /// <summary>The whole branch changes state before any callback runs, so a callback sees its children as they will be.</summary>
     private void Refresh()

@@ -40,8 +40,6 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
         {
             if (value && !field)
             {
-                // Those destroyed go here, so that a run holds none of them beyond the next one added.
-                Opaque.RemoveAll(static widget => widget.IsDestroyed);
                 Opaque.Add(this);
             }
             else if (!value && field)
@@ -55,6 +53,14 @@ public partial class Widget(params ReadOnlySpan<Node> children) : Node(children)
 
     /// <summary>The widgets that say they hide what is behind them.</summary>
     internal static List<Widget> Opaque => PerRun<OpaqueWidgets>.Value.Widgets;
+
+    private protected override void Unlist()
+    {
+        if (HidesWhatIsBehind)
+        {
+            Opaque.Remove(this);
+        }
+    }
 
     /// <summary>Whether it hides what is behind its rectangle now: in the scene, upright and as opaque as it can be.</summary>
     internal bool IsOpaqueNow

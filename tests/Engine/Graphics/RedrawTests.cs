@@ -116,11 +116,10 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
-    public void APageThatHidesTheScreenIsNotHeldOnceDestroyedWhenNoFrameIsDrawn()
+    public void APageThatHidesTheScreenHoldsNothingOnceDestroyed()
     {
-        // As a run without a window loads scene after scene, each with its own shop.
-        var gone = PageDestroyed();
-        app.Add(new ColorBox(Color.Hex(0xF2E3C6)) { HidesWhatIsBehind = true });
+        // As a scene goes with its shop in it, and no other such page comes after it.
+        var gone = SceneWithAPageDestroyed();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
@@ -128,13 +127,15 @@ public sealed class RedrawTests : IDisposable
         Assert.False(gone.IsAlive);
     }
 
+    /// <returns>The scene, whose page still knows it as its parent.</returns>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference PageDestroyed()
+    private WeakReference SceneWithAPageDestroyed()
     {
-        var page = app.Add(new ColorBox(Color.Hex(0xF2E3C6)) { HidesWhatIsBehind = true });
+        var scene = app.Add(new Node(new ColorBox(Color.Hex(0xF2E3C6)) { HidesWhatIsBehind = true }, new Sprite()));
         app.Frame();
-        page.DestroyNow();
-        return new(page);
+        scene.DestroyNow();
+        app.Frame();
+        return new(scene);
     }
 
     private (Vector2, float, float, string) Seen() => (box.LocalPosition, box.LocalRotation, box.Alpha, label.ShownText);

@@ -89,10 +89,7 @@ internal static class MemoryBench
         var frames = 0;
         player.Draw = window.Draw;
         player.EnterArena();
-        foreach (var extra in AntBattleManager.I.enemyAnts.Ants.Where(ant => ant is not GeneralAnt).Skip(WorkersASide).ToList())
-        {
-            extra.Dead();
-        }
+        WindowBench.FellWorkersBeyond(WorkersASide, AntBattleManager.I.enemyAnts);
 
         player.Tap("fight");
         player.Wait(5);

@@ -43,9 +43,10 @@ internal static class WindowBench
 
     /// <summary>
     /// A streak brings the next nest level's cap of workers, more than the late colony keeps; the extra ones fall before the
-    /// fight, so that the battle is the same size whatever the caps.
+    /// fight, so that the battle is the same size whatever the caps. The list of them is this call's own: one left in the
+    /// caller's frame would keep every fallen ant, and through them the scene that they were in, for as long as it runs.
     /// </summary>
-    private static void FellWorkersBeyond(int workers, Side side)
+    internal static void FellWorkersBeyond(int workers, Side side)
     {
         foreach (var extra in side.Ants.Where(ant => ant is not GeneralAnt).Skip(workers).ToList())
         {
