@@ -23,9 +23,6 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// <summary>How often the last size of every sheet is looked at, to let go of those unseen for long.</summary>
     private const int FramesBetweenLooks = 15;
 
-    /// <summary>How long Skia may keep a texture that nothing draws with, as one of a picture let go.</summary>
-    private const int LetGoneKeptMilliseconds = 250;
-
     /// <summary>
     /// How long the last texture of a sheet is kept unseen: the pictures of a scene or popup that was left go after
     /// half a minute, and come back, with a moment's wait, if it is opened again.
@@ -39,7 +36,7 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     /// </summary>
     private const int Bakers = 2;
 
-    /// <summary>How many frames Skia may keep a texture that nothing has drawn with, and how often it is looked over: two seconds.</summary>
+    /// <summary>How often the atlas is looked over for pages to empty: two seconds.</summary>
     private const int FramesBetweenRounds = 120;
 
     /// <summary>How long a frame that sent pictures away waits for them, which is spent once when a scene or popup opens.</summary>
@@ -64,8 +61,8 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
     private Sheet? awaited;
     private long frame;
 
-    // When the last round of housekeeping was, by the clock, which is all that Skia's cache knows of time.
-    private long lastRound = Stopwatch.GetTimestamp();
+    // When the last look was, by the clock, which is all that Skia's cache knows of time.
+    private long lastLook = Stopwatch.GetTimestamp();
 
     // Sheets on other threads, and how many of them this frame sent.
     private int away;
@@ -102,27 +99,21 @@ internal sealed class TextureCache(GRContext? gpu, Atlas? atlas) : IDisposable
         {
             DropUnused();
 
-            // A texture of its own that was let go stays in Skia's cache, for use again, until it is purged.
-            gpu?.PurgeUnusedResources(LetGoneKeptMilliseconds);
+            // Skia keeps the textures of pictures let go, and the targets of layers no longer drawn, for use again; on
+            // software OpenGL they are the process's own memory. Those that nothing has drawn with since the last look
+            // go: unused for as many frames, whatever time they took, as the pictures above age by frames. Aged by the
+            // clock, frames counted but not drawn would leave them all the longer.
+            var now = Stopwatch.GetTimestamp();
+            gpu?.PurgeUnusedResources(Math.Max(1, (long)Stopwatch.GetElapsedTime(lastLook, now).TotalMilliseconds));
+            lastLook = now;
         }
 
-        if (frame % FramesBetweenRounds == 0)
+        if (frame % FramesBetweenRounds == 0 && atlas is not null)
         {
-            if (atlas is not null)
-            {
-                // A page emptied in the last round is taken out of use now, long after the frame that copied its pictures
-                // out has been drawn.
-                atlas.DropEmpty();
-                EmptyASparsePage(atlas);
-            }
-
-            // Skia keeps the textures of pictures let go, and the targets of layers no longer drawn, for use
-            // again; on software OpenGL they are the process's own memory. Those that nothing has drawn with since the
-            // last round go: unused for as many frames, whatever time they took, as the pictures above age by frames.
-            // Aged by the clock, frames counted but not drawn left them all the longer.
-            var now = Stopwatch.GetTimestamp();
-            gpu?.PurgeUnusedResources(Math.Max(1, (long)Stopwatch.GetElapsedTime(lastRound, now).TotalMilliseconds));
-            lastRound = now;
+            // A page emptied in the last round is taken out of use now, long after the frame that copied its pictures out
+            // has been drawn.
+            atlas.DropEmpty();
+            EmptyASparsePage(atlas);
         }
     }
 
