@@ -10,6 +10,13 @@ public sealed class Renderer : IDisposable
     /// <summary>The texture that Skia keeps its glyphs in: 2,048 pixels square, of one byte each.</summary>
     private const int GlyphAtlasBytes = 4 << 20;
 
+    /// <summary>
+    /// What Skia may keep of textures, the pictures of its own and the targets of layers among them: what a scene draws
+    /// with takes some 15 to 30 MB. Beyond it Skia lets go at once of what nothing draws with, rather than at the next
+    /// look every 15 frames; held to 64 MB, the peak of a tour was some 10 to 20 MB higher.
+    /// </summary>
+    private const long CacheBytes = 32 << 20;
+
     /// <summary>What lies around the canvas in a window of another shape, and behind it.</summary>
     private static readonly SKColor Letterbox = new(0xFF170F1E);
 
@@ -66,7 +73,7 @@ public sealed class Renderer : IDisposable
         // Skia's atlas of glyphs grew to a second texture over the round trips of a long run, which it then kept: held
         // to one, it lets go of the glyphs it has not drawn lately when it is full.
         var gpu = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes });
-        gpu?.SetResourceCacheLimit(64 << 20);
+        gpu?.SetResourceCacheLimit(CacheBytes);
         return gpu is null ? null : new(gpu, findFunction("glFlush"), PageTextures.ForOpenGl(gpu, findFunction));
     }
 
