@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Underleaf.Battles;
-using Underleaf.Colony;
 using Underleaf.Desktop;
 using Underleaf.Records;
 
